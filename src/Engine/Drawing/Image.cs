@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace QuillAndLumen.Engine.Drawing;
+
+/// <summary>How a sprite that has a shape of its own meets a rectangle of another shape.</summary>
+public enum Fit
+{
+    Contain,
+    Cover,
+    Stretch,
+}
+
+/// <summary>How an image shows less than all of itself.</summary>
+public enum FillMode
+{
+    /// <summary>Cut off, from the left.</summary>
+    Horizontal,
+
+    /// <summary>Cut off, from the bottom.</summary>
+    Vertical,
+
+    /// <summary>Cut off clockwise, from the top.</summary>
+    Radial,
+
+    /// <summary>Narrowed towards the left, keeping both of its ends: a bar.</summary>
+    Bar,
+}
+
+/// <summary>A sprite, tinted by the node's colour.</summary>
+public class Image : Graphic
+{
+    RasterSlot slot;
+
+    public Image(Sprite? sprite = null, Color? color = null)
+    {
+        Sprite = sprite;
+        Color = color ?? Color.White;
+        Size = sprite?.NaturalSize ?? Vector2.Zero;
+    }
+
+    public Sprite? Sprite { get; set; }
+
+    public Fit Fit { get; set; }
+
+    /// <summary>The share of the image that shows, from 0 to 1.</summary>
+    public float Fill { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
+
+    public FillMode FillMode { get; set; }
+
+    internal override void Draw(Painter painter)
+    {
+        if (Sprite is null || Fill == 0 || Color.A <= 0)
+            return;
+
+        var box = Fitted(painter.Box, Sprite.NaturalSize);
+        if (FillMode == FillMode.Bar)
+            box.Right = box.Left + float.Lerp(Math.Min(box.Height, box.Width), box.Width, Fill);
+
+        var cut = Fill < 1 && FillMode != FillMode.Bar;
+        if (cut)
+            ClipToFill(painter, box);
+        painter.DrawSprite(Sprite, box, Color, ref slot);
+        if (cut)
+            painter.Canvas.Restore();
+    }
+
+    SKRect Fitted(SKRect box, Vector2 natural)
+    {
+        if (Fit == Fit.Stretch || natural == Vector2.Zero)
+            return box;
+
+        var scales = new Vector2(box.Width, box.Height) / natural;
+        var size = natural * (Fit == Fit.Contain ? Math.Min(scales.X, scales.Y) : Math.Max(scales.X, scales.Y));
+        return SKRect.Create(box.MidX - size.X / 2, box.MidY - size.Y / 2, size.X, size.Y);
+    }
+
+    void ClipToFill(Painter painter, SKRect box)
+    {
+        var canvas = painter.Canvas;
+        canvas.Save();
+        painter.UseNodeSpace();
+        if (FillMode == FillMode.Radial)
+        {
+            using var wedge = Shape.WedgePath(SKRect.Inflate(box, box.Width, box.Height), 0, 360 * Fill);
+            canvas.ClipPath(wedge, antialias: true);
+        }
+        else
+        {
+            canvas.ClipRect(FillMode == FillMode.Horizontal
+                ? box with { Right = box.Left + box.Width * Fill }
+                : box with { Top = box.Bottom - box.Height * Fill });
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using SkiaSharp;
+
+namespace QuillAndLumen.Engine.Drawing;
+
+/// <summary>A line through points of the node's own space.</summary>
+public sealed class Line : Graphic
+{
+    SKPath? path;
+
+    public IReadOnlyList<Vector2> Points
+    {
+        get;
+        set
+        {
+            field = [.. value];
+            path?.Dispose();
+            path = null;
+        }
+    } = [];
+
+    public float Width { get; set; } = 8;
+
+    public bool IsClosed { get; init; }
+
+    internal override void Draw(Painter painter)
+    {
+        if (Points.Count < 2)
+            return;
+
+        var paint = painter.Paint;
+        (paint.Color, paint.IsStroke, paint.StrokeWidth) = (Color.ToSkia(painter.Alpha), true, Width);
+        painter.UseNodeSpace();
+        painter.Canvas.DrawPath(path ??= Trace(), paint);
+        paint.IsStroke = false;
+    }
+
+    SKPath Trace()
+    {
+        using var builder = new SKPathBuilder();
+        builder.AddPoly(Points.Select(point => new SKPoint(point.X, -point.Y)).ToArray(), IsClosed);
+        return builder.Detach();
+    }
+}

@@ -1,0 +1,152 @@
+using SkiaSharp;
+
+namespace QuillAndLumen.Engine.Drawing;
+
+/// <summary>What a graphic draws with: the canvas, its own place on it, and the shared paint and rasters.</summary>
+sealed class Painter : IDisposable
+{
+    const int FramesToSettle = 8;
+    const float MostMagnification = 1.3f;
+    const int LargestRasterSide = 8192;
+    const int MostTints = 256;
+    const int ScreensOfRasters = 8;
+
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    readonly RasterCache rasters = new();
+    readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    Rect screen;
+    long frame;
+    bool isStill;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    public SKPaint Paint { get; } = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+
+    /// <summary>From canvas units to pixels.</summary>
+    public Matrix3x2 CanvasToPixels { get; private set; }
+
+    /// <summary>From the node's space, with y down, to pixels.</summary>
+    public Matrix3x2 Matrix { get; set; }
+
+    /// <summary>The node's rectangle, with y down.</summary>
+    public SKRect Box { get; private set; }
+
+    public float Alpha { get; private set; }
+
+    /// <summary>Starts a frame; a still picture has no later frame in which to sharpen.</summary>
+    public void Begin(SKCanvas canvas, int width, int height, bool still)
+    {
+        var scale = width / Display.CanvasWidth;
+        (Canvas, screen, isStill) = (canvas, new Rect(0, 0, width, height), still);
+        CanvasToPixels = new Matrix3x2(scale, 0, 0, -scale, width / 2f, height / 2f);
+        frame++;
+    }
+
+    public void End() => rasters.Trim(ScreensOfRasters * 4L * (long)(screen.Width * screen.Height), frame);
+
+    public void Place(in Matrix3x2 nodeToPixels, in Rect rect, float alpha)
+    {
+        Matrix = Matrix3x2.CreateScale(1, -1) * nodeToPixels;
+        Box = new SKRect(rect.X, -rect.Top, rect.Right, -rect.Y);
+        Alpha = alpha;
+    }
+
+    public void UseNodeSpace() => Canvas.SetMatrix(new SKMatrix(Matrix.M11, Matrix.M21, Matrix.M31, Matrix.M12, Matrix.M22, Matrix.M32, 0, 0, 1));
+
+    public bool IsOnScreen(SKRect box) => InPixels(box).Overlaps(screen);
+
+    public void DrawSprite(Sprite sprite, SKRect box, Color color, ref RasterSlot slot)
+    {
+        if (!(box.Width > 0 && box.Height > 0))
+            return;
+
+        box.Inflate(sprite.Bleed, sprite.Bleed);
+        if (!IsOnScreen(box))
+            return;
+
+        Paint.Color = color.ToSkia(Alpha);
+        if (sprite is Shape.RoundedSprite shape)
+        {
+            UseNodeSpace();
+            shape.Draw(Canvas, box, Paint);
+            return;
+        }
+
+        var shown = new Vector2(box.Width * new Vector2(Matrix.M11, Matrix.M12).Length(), box.Height * new Vector2(Matrix.M21, Matrix.M22).Length());
+        var raster = ChooseRaster(sprite, box.Size, shown, ref slot);
+        raster.LastUsed = frame;
+        Paint.ColorFilter = TintOf(color);
+        if (Matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 } && slot.StillFrames > 0 && raster.Key.Pixels == WholePixels(shown))
+        {
+            // Pixel for pixel is both the sharpest and by far the fastest way to draw.
+            var place = InPixels(box);
+            Canvas.ResetMatrix();
+            Canvas.DrawImage(raster.Image, MathF.Round(place.X), MathF.Round(place.Y), SKSamplingOptions.Default, Paint);
+        }
+        else
+        {
+            UseNodeSpace();
+            Canvas.DrawImage(raster.Image, box, Smooth, Paint);
+        }
+
+        Paint.ColorFilter = null;
+    }
+
+    /// <summary>The raster of a sprite for graphics that draw it many times at many sizes.</summary>
+    public RasterSlot SlotFor(Sprite sprite, float side) =>
+        new() { Raster = rasters.Get(new RasterKey(sprite, new SKSize(side, side), WholePixels(new Vector2(side * CanvasToPixels.M11)))), ShownPixels = -Vector2.One };
+
+    public void Dispose()
+    {
+        rasters.Dispose();
+        DropTints();
+        Paint.Dispose();
+    }
+
+    static SKSizeI WholePixels(Vector2 size) =>
+        new(Math.Clamp((int)MathF.Ceiling(size.X - 0.01f), 1, LargestRasterSide), Math.Clamp((int)MathF.Ceiling(size.Y - 0.01f), 1, LargestRasterSide));
+
+    Rect InPixels(SKRect box) => new Rect(box.Left, box.Top, box.Width, box.Height).Transformed(Matrix);
+
+    // A sprite at rest gets a raster of exactly its size. While it grows or shrinks, the one it has is scaled instead.
+    Raster ChooseRaster(Sprite sprite, SKSize box, Vector2 shown, ref RasterSlot slot)
+    {
+        var held = slot.Raster is { Image: not null } raster && raster.Key.Sprite == sprite ? raster : null;
+        var unchanged = Vector2.DistanceSquared(shown, slot.ShownPixels) < 0.0001f;
+        var unscaled = new Vector2(box.Width, box.Height) * CanvasToPixels.M11;
+        var appearsAtRest = held is null && shown.X > unscaled.X / 2;
+        slot.StillFrames = isStill || appearsAtRest ? FramesToSettle : unchanged ? Math.Min(slot.StillFrames + 1, FramesToSettle) : 0;
+        slot.ShownPixels = shown;
+
+        var exact = new RasterKey(sprite, box, WholePixels(shown));
+        if (held is not null && held.Key.Pixels == exact.Pixels)
+            return held;
+        if (slot.StillFrames == FramesToSettle)
+            return slot.Raster = rasters.Get(exact);
+        if (slot.StillFrames > 0 && rasters.Find(exact) is { } ready)
+            return slot.Raster = ready;
+        if (held is not null && shown.X <= held.Key.Pixels.Width * MostMagnification && shown.Y <= held.Key.Pixels.Height * MostMagnification)
+            return held;
+        return slot.Raster = rasters.Get(exact with { Pixels = WholePixels(Vector2.Max(shown, unscaled)) });
+    }
+
+    SKColorFilter? TintOf(Color color)
+    {
+        var tint = color.WithAlpha(1).ToSkia();
+        if (tint == SKColors.White)
+            return null;
+        if (tints.TryGetValue(tint, out var filter))
+            return filter;
+        if (tints.Count == MostTints)
+            DropTints();
+        return tints[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+
+    void DropTints()
+    {
+        foreach (var filter in tints.Values)
+            filter.Dispose();
+        tints.Clear();
+    }
+}

@@ -1,0 +1,154 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace QuillAndLumen.Engine.Drawing;
+
+/// <summary>Short-lived sprites that are born anywhere in the node's rectangle, fly, spin and fade.</summary>
+public sealed class Particles : Graphic
+{
+    const float GrowingShare = 0.12f;
+    const float FadingShare = 0.35f;
+
+    readonly List<Particle> alive = [];
+    float emittingFor;
+    float owed;
+
+    public Particles(Sprite? sprite)
+    {
+        Sprite = sprite;
+        Attach(new Driver(this));
+    }
+
+    public Sprite? Sprite { get; }
+
+    public Color[] Colors { get; init; } = [Color.White];
+
+    /// <summary>How many are born at once when it is played.</summary>
+    public int Burst { get; init; }
+
+    /// <summary>How many are born each second for <see cref="Duration"/>.</summary>
+    public float Rate { get; init; }
+
+    public float Duration { get; init; } = float.PositiveInfinity;
+
+    /// <summary>Whether it plays each time the node is shown.</summary>
+    public bool PlaysWhenShown { get; init; } = true;
+
+    /// <summary>Whether particles stay where they were born while the node moves on.</summary>
+    public bool LeavesTrail { get; init; }
+
+    public (float Min, float Max) Lifetime { get; init; } = (0.6f, 1);
+
+    public (float Min, float Max) Speed { get; init; } = (150, 400);
+
+    public (float Min, float Max) Side { get; init; } = (24, 48);
+
+    /// <summary>The headings they leave in, in degrees anticlockwise from the right.</summary>
+    public (float Min, float Max) Heading { get; init; } = (0, 360);
+
+    /// <summary>The fastest spin, in degrees a second either way.</summary>
+    public float Spin { get; init; }
+
+    public float Gravity { get; init; }
+
+    /// <summary>The share of their speed that they lose each second.</summary>
+    public float Drag { get; init; }
+
+    /// <summary>Height over width, for strips of confetti.</summary>
+    public float Slimness { get; init; } = 1;
+
+    public bool IsPlaying => alive.Count > 0 || emittingFor > 0;
+
+    public void Play()
+    {
+        emittingFor = Rate > 0 ? Duration : 0;
+        for (var i = 0; i < Burst; i++)
+            Emit();
+    }
+
+    /// <summary>Stops new particles; those in flight live on.</summary>
+    public void Stop() => emittingFor = 0;
+
+    internal override void Draw(Painter painter)
+    {
+        if (Sprite is null || alive.Count == 0)
+            return;
+
+        var space = LeavesTrail ? Matrix3x2.CreateScale(1, -1) * painter.CanvasToPixels : painter.Matrix;
+        var box = SKRect.Create(-Side.Max / 2, -Side.Max / 2, Side.Max, Side.Max);
+        var shared = painter.SlotFor(Sprite, Side.Max);
+        foreach (var particle in CollectionsMarshal.AsSpan(alive))
+        {
+            var age = particle.Age / particle.Lifetime;
+            var scale = particle.Side / Side.Max * Math.Min(1, age / GrowingShare);
+            painter.Matrix = Matrix3x2.CreateScale(scale, scale * Slimness) * Matrix3x2.CreateRotation(particle.Angle)
+                * Matrix3x2.CreateTranslation(particle.Place.X, -particle.Place.Y) * space;
+            var slot = shared;
+            painter.DrawSprite(Sprite, box, particle.Color.WithAlpha(particle.Color.A * Color.A * Math.Min(1, (1 - age) / FadingShare)), ref slot);
+        }
+    }
+
+    static float Roll((float Min, float Max) range) => Dice.Between(range.Min, range.Max);
+
+    void Emit()
+    {
+        var place = Rect.Corner + Rect.Size * new Vector2(Roll((0, 1)), Roll((0, 1)));
+        var (sine, cosine) = MathF.SinCos(float.DegreesToRadians(Roll(Heading)));
+        alive.Add(new Particle
+        {
+            Place = LeavesTrail ? ToCanvas(place) : place,
+            Velocity = new Vector2(cosine, sine) * Roll(Speed),
+            Angle = Spin == 0 ? 0 : Roll((0, MathF.Tau)),
+            Spin = float.DegreesToRadians(Roll((-Spin, Spin))),
+            Side = Roll(Side),
+            Lifetime = Roll(Lifetime),
+            Color = Dice.Pick(Colors),
+        });
+    }
+
+    void Advance(float seconds)
+    {
+        for (owed += Rate * Math.Min(seconds, emittingFor); owed >= 1; owed--)
+            Emit();
+        emittingFor = Math.Max(0, emittingFor - seconds);
+
+        foreach (ref var particle in CollectionsMarshal.AsSpan(alive))
+        {
+            particle.Age += seconds;
+            particle.Velocity = particle.Velocity * MathF.Exp(-Drag * seconds) - Vector2.UnitY * Gravity * seconds;
+            particle.Place += particle.Velocity * seconds;
+            particle.Angle += particle.Spin * seconds;
+        }
+
+        alive.RemoveAll(static particle => particle.Age >= particle.Lifetime);
+    }
+
+    struct Particle
+    {
+        public Vector2 Place, Velocity;
+        public float Angle, Spin, Side, Age, Lifetime;
+        public Color Color;
+    }
+
+    sealed class Driver(Particles particles) : Component
+    {
+        bool justShown;
+
+        protected override void OnEnable() => justShown = true;
+
+        // Playing waits for the frame's end, by when whoever showed the node has also placed it.
+        protected override void OnLateUpdate()
+        {
+            if (justShown && particles.PlaysWhenShown)
+                particles.Play();
+            justShown = false;
+            particles.Advance(Clock.Delta);
+        }
+
+        protected override void OnDisable()
+        {
+            particles.Stop();
+            particles.alive.Clear();
+        }
+    }
+}

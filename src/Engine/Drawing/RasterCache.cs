@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace QuillAndLumen.Engine.Drawing;
+
+/// <summary>A sprite as it fills a box of canvas units, at a size in pixels.</summary>
+readonly record struct RasterKey(Sprite Sprite, SKSize Box, SKSizeI Pixels);
+
+sealed class Raster(RasterKey key, SKImage image)
+{
+    public RasterKey Key { get; } = key;
+
+    /// <summary>Null once the cache has let go of it.</summary>
+    public SKImage? Image { get; set; } = image;
+
+    public long LastUsed { get; set; }
+
+    public long Bytes => 4L * Key.Pixels.Width * Key.Pixels.Height;
+}
+
+/// <summary>What one graphic remembers between frames about the raster it draws.</summary>
+struct RasterSlot
+{
+    public Raster? Raster;
+    public Vector2 ShownPixels;
+    public int StillFrames;
+}
+
+/// <summary>Sprites turned into pixels, kept until room is needed.</summary>
+sealed class RasterCache : IDisposable
+{
+    readonly Dictionary<RasterKey, Raster> rasters = [];
+    long bytes;
+
+    public Raster? Find(in RasterKey key) => rasters.GetValueOrDefault(key);
+
+    public Raster Get(in RasterKey key)
+    {
+        if (Find(key) is { } known)
+            return known;
+
+        var raster = rasters[key] = new Raster(key, Render(key));
+        bytes += raster.Bytes;
+        return raster;
+    }
+
+    /// <summary>Lets go of the rasters unused the longest, but never of one that this frame drew.</summary>
+    public void Trim(long mostBytes, long frame)
+    {
+        while (bytes > mostBytes && Oldest() is { } oldest && oldest.LastUsed < frame)
+            Remove(oldest);
+    }
+
+    public void Dispose() => Trim(0, long.MaxValue);
+
+    static SKImage Render(in RasterKey key)
+    {
+        var bleed = key.Sprite.Bleed;
+        using var bitmap = new SKBitmap(new SKImageInfo(key.Pixels.Width, key.Pixels.Height));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Scale(key.Pixels.Width / key.Box.Width, key.Pixels.Height / key.Box.Height);
+            key.Sprite.Render(canvas, new SKRect(bleed, bleed, key.Box.Width - bleed, key.Box.Height - bleed));
+        }
+
+        // An image known to be opaque is copied to the screen instead of blended.
+        using var pixels = bitmap.PeekPixels();
+        return SKImage.FromPixelCopy(pixels.ComputeIsOpaque() ? pixels.Info.WithAlphaType(SKAlphaType.Opaque) : pixels.Info, pixels.GetPixels());
+    }
+
+    Raster? Oldest()
+    {
+        Raster? oldest = null;
+        foreach (var raster in rasters.Values)
+            oldest = raster.LastUsed < (oldest?.LastUsed ?? long.MaxValue) ? raster : oldest;
+        return oldest;
+    }
+
+    void Remove(Raster raster)
+    {
+        rasters.Remove(raster.Key);
+        bytes -= raster.Bytes;
+        raster.Image?.Dispose();
+        raster.Image = null;
+    }
+}

@@ -1,0 +1,135 @@
+using SkiaSharp;
+
+namespace QuillAndLumen.Engine.Drawing;
+
+/// <summary>Sprites that need no file. They fill whatever box they are given, and are white unless they name colours.</summary>
+public static class Shape
+{
+    public static readonly Sprite Box = Rounded(0);
+
+    /// <summary>Fully rounded ends; in a square, a circle.</summary>
+    public static readonly Sprite Pill = Rounded(float.MaxValue);
+
+    /// <summary>A round light that fades from its centre.</summary>
+    public static readonly Sprite Glow = new GlowSprite();
+
+    public static Sprite Rounded(float radius) => new RoundedSprite(radius, 0);
+
+    /// <summary>A rounded line along the inside of the box's edge.</summary>
+    public static Sprite Outline(float radius, float width) => new RoundedSprite(radius, width);
+
+    public static Sprite Corners(float topLeft, float topRight, float bottomRight, float bottomLeft) =>
+        new CorneredSprite(topLeft, topRight, bottomRight, bottomLeft);
+
+    /// <summary>A polygon with softened corners, its points given as fractions of the box from the bottom left.</summary>
+    public static Sprite Polygon(float cornerRadius, params Vector2[] points) => new PolygonSprite(points, cornerRadius);
+
+    /// <summary>A slice of the box's circle, in degrees clockwise from the top.</summary>
+    public static Sprite Wedge(float start, float sweep) => new WedgeSprite(start, sweep);
+
+    /// <summary>A rounded box with blurred edges, which reach outside the box.</summary>
+    public static Sprite Shadow(float radius, float blur, Color color) => new ShadowSprite(radius, blur, color);
+
+    public static Sprite Gradient(Color top, Color bottom) => new GradientSprite(top, bottom);
+
+    internal static SKPath WedgePath(SKRect circle, float start, float sweep)
+    {
+        using var path = new SKPathBuilder();
+        path.MoveTo(circle.MidX, circle.MidY);
+        path.ArcTo(circle, start - 90, Math.Min(sweep, 359.99f), forceMoveTo: false);
+        path.Close();
+        return path.Detach();
+    }
+
+    static void Fill(SKCanvas canvas, SKRect box, SKShader shader)
+    {
+        using (shader)
+        using (var paint = new SKPaint { Shader = shader, IsDither = true })
+            canvas.DrawRect(box, paint);
+    }
+
+    internal sealed record RoundedSprite(float Radius, float LineWidth) : Sprite
+    {
+        /// <summary>Cheap enough to draw every frame, in any colour and at any size.</summary>
+        public void Draw(SKCanvas canvas, SKRect box, SKPaint paint)
+        {
+            box.Inflate(-LineWidth / 2, -LineWidth / 2);
+            var radius = Math.Min(Radius - LineWidth / 2, Math.Min(box.Width, box.Height) / 2);
+            (paint.IsStroke, paint.StrokeWidth) = (LineWidth > 0, LineWidth);
+            canvas.DrawRoundRect(box, radius, radius, paint);
+            paint.IsStroke = false;
+        }
+
+        internal override void Render(SKCanvas canvas, SKRect box)
+        {
+            using var paint = WhitePaint();
+            Draw(canvas, box, paint);
+        }
+    }
+
+    static SKPaint WhitePaint() => new() { Color = SKColors.White, IsAntialias = true };
+
+    sealed record CorneredSprite(float TopLeft, float TopRight, float BottomRight, float BottomLeft) : Sprite
+    {
+        internal override void Render(SKCanvas canvas, SKRect box)
+        {
+            using var paint = WhitePaint();
+            using var outline = new SKRoundRect();
+            outline.SetRectRadii(box, [.. new[] { TopLeft, TopRight, BottomRight, BottomLeft }.Select(radius => new SKPoint(radius, radius))]);
+            canvas.DrawRoundRect(outline, paint);
+        }
+    }
+
+    sealed record PolygonSprite(Vector2[] Points, float CornerRadius) : Sprite
+    {
+        internal override void Render(SKCanvas canvas, SKRect box)
+        {
+            using var builder = new SKPathBuilder();
+            builder.AddPoly(Points.Select(point => new SKPoint(box.Left + point.X * box.Width, box.Bottom - point.Y * box.Height)).ToArray());
+            using var path = builder.Detach();
+            using var softening = SKPathEffect.CreateCorner(CornerRadius);
+            using var paint = WhitePaint();
+            paint.PathEffect = softening;
+            canvas.DrawPath(path, paint);
+        }
+    }
+
+    sealed record WedgeSprite(float Start, float Sweep) : Sprite
+    {
+        internal override void Render(SKCanvas canvas, SKRect box)
+        {
+            using var path = WedgePath(box, Start, Sweep);
+            using var paint = WhitePaint();
+            canvas.DrawPath(path, paint);
+        }
+    }
+
+    sealed record ShadowSprite(float Radius, float Blur, Color Color) : Sprite
+    {
+        internal override float Bleed => Blur * 1.25f;
+
+        internal override void Render(SKCanvas canvas, SKRect box)
+        {
+            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Blur / 2);
+            using var paint = new SKPaint { Color = Color.ToSkia(), IsAntialias = true, MaskFilter = blur };
+            new RoundedSprite(Radius, 0).Draw(canvas, box, paint);
+        }
+    }
+
+    sealed record GradientSprite(Color Top, Color Bottom) : Sprite
+    {
+        internal override void Render(SKCanvas canvas, SKRect box) => Fill(canvas, box,
+            SKShader.CreateLinearGradient(new(0, box.Top), new(0, box.Bottom), [Top.ToSkia(), Bottom.ToSkia()], SKShaderTileMode.Clamp));
+    }
+
+    sealed record GlowSprite : Sprite
+    {
+        internal override void Render(SKCanvas canvas, SKRect box)
+        {
+            canvas.Translate(box.MidX, box.MidY);
+            canvas.Scale(box.Width / 2, box.Height / 2);
+            SKColor[] falloff = [.. new[] { 1, 0.8f, 0.42f, 0.12f, 0 }.Select(alpha => Color.White.ToSkia(alpha))];
+            Fill(canvas, new SKRect(-1, -1, 1, 1), SKShader.CreateRadialGradient(default, 1, falloff, SKShaderTileMode.Clamp));
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace QuillAndLumen.Engine.Motion;
+
+/// <summary>Something that runs over several frames on behalf of a node.</summary>
+interface ITimed
+{
+    Node Owner { get; }
+
+    bool IsRunning { get; }
+}
+
+/// <summary>The routines or animations of a stage, in the order they began.</summary>
+sealed class TimedWork<T> where T : ITimed
+{
+    public List<T> Items { get; } = [];
+
+    public void Run(Stage stage, Action<T> tick)
+    {
+        for (int i = 0, count = Items.Count; i < count; i++)
+        {
+            if (Items[i].IsRunning && stage.Runs(Items[i].Owner))
+                Log.Guard(Items[i], tick);
+        }
+
+        Items.RemoveAll(static item => !item.IsRunning);
+    }
+}

@@ -1,0 +1,34 @@
+namespace QuillAndLumen.Engine.Nodes;
+
+/// <summary>The running components of a stage, in the order they were enabled.</summary>
+sealed class ComponentLoop
+{
+    readonly List<Component> listed = [];
+    readonly Queue<Component> waitingToStart = new();
+
+    public void Add(Component component)
+    {
+        if (!component.HasStarted)
+            waitingToStart.Enqueue(component);
+        if (!component.IsListed)
+            listed.Add(component);
+        component.IsListed = true;
+    }
+
+    public void StartWaiting()
+    {
+        while (waitingToStart.TryDequeue(out var component))
+            component.StartIfDue();
+        listed.RemoveAll(static component => !(component.IsListed = component.IsRunning));
+    }
+
+    public void Run(Stage stage, Action<Component> phase)
+    {
+        for (int i = 0, count = listed.Count; i < count; i++)
+        {
+            var component = listed[i];
+            if (component is { IsRunning: true, HasStarted: true, IsDestroyed: false } && stage.Runs(component.Node))
+                Log.Guard(component, phase);
+        }
+    }
+}

@@ -1,0 +1,247 @@
+using System.Runtime.InteropServices;
+
+namespace QuillAndLumen.Engine.Nodes;
+
+/// <summary>A rectangle in the tree. A tree is built detached, and comes alive when it is added to a live node.</summary>
+public partial class Node
+{
+    readonly List<Node> children = [];
+    readonly List<Component> components = [];
+    bool isRoot;
+
+    public Node(string name = "", params ReadOnlySpan<Node?> children)
+    {
+        Name = name;
+        this.Holding(children);
+    }
+
+    public string Name { get; set; }
+
+    public Node? Parent { get; private set; }
+
+    public IReadOnlyList<Node> Children => children;
+
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The node's own switch; an inactive node and all under it are neither drawn nor run.</summary>
+    public bool Active
+    {
+        get;
+        set
+        {
+            field = value;
+            RefreshLife();
+        }
+    } = true;
+
+    /// <summary>Whether the node is on the stage with itself and every ancestor active.</summary>
+    public bool IsLive { get; private set; }
+
+    /// <summary>True from the moment its destruction, or an ancestor's, is asked for.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Opacity of the node and all under it.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>Whether drawing and presses of the children end at this node's edges.</summary>
+    public bool Clips { get; set; }
+
+    /// <summary>Rounds the corners of the clipping.</summary>
+    public float ClipRadius { get; set; }
+
+    public Sorting? Sorting { get; set; }
+
+    /// <summary>The sorting this node is drawn under: its own, else the nearest ancestor's.</summary>
+    public Sorting EffectiveSorting => Sorting ?? Parent?.EffectiveSorting ?? Nodes.Sorting.Default;
+
+    /// <summary>Stops presses from reaching what lies behind; nodes that handle the pointer always do.</summary>
+    public bool BlocksPointer { get; set; }
+
+    /// <summary>While set, no control under this node reacts, though each keeps its look.</summary>
+    public bool InputLocked { get; set; }
+
+    /// <summary>How far beyond its edges the node still takes presses.</summary>
+    public float HitMargin { get; set; }
+
+    /// <summary>Keeps a row, column or grid from placing this child.</summary>
+    public bool IgnoresLayout { get; set; }
+
+    public int SiblingIndex
+    {
+        get => Parent?.children.IndexOf(this) ?? 0;
+        set
+        {
+            if (Parent?.children is { } siblings && siblings.Remove(this))
+                siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+        }
+    }
+
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
+
+    /// <summary>Adds a child in front of the others, keeping its local placement.</summary>
+    public T Add<T>(T child) where T : Node
+    {
+        child.MoveUnder(this);
+        return child;
+    }
+
+    /// <summary>Gives the node a component, which comes alive at once when the node is live.</summary>
+    public T Attach<T>(T component) where T : Component
+    {
+        component.Node = this;
+        components.Add(component);
+        component.CreateIfDue();
+        component.SyncRunning();
+        return component;
+    }
+
+    public void MoveUnder(Node parent, bool keepPlace = false)
+    {
+        var place = keepPlace ? CanvasPosition : default;
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent.children.Add(this);
+        if (keepPlace)
+            CanvasPosition = place;
+        RefreshLife();
+    }
+
+    /// <summary>Lets the node outlive its scene.</summary>
+    public void KeepAcrossScenes() => MoveUnder(Stage.Current.Persistent);
+
+    /// <summary>Removes the node and all under it at the end of this frame.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed)
+            return;
+
+        MarkDestroyed();
+        Stage.Current.DestroyAtFrameEnd(this);
+    }
+
+    /// <summary>Destroys every child at once, so that new ones can take their places.</summary>
+    public void DestroyChildren()
+    {
+        foreach (var child in children.ToArray())
+            child.DestroyNow();
+    }
+
+    /// <summary>This node, or one of its components, as a <typeparamref name="T"/>.</summary>
+    public T? Get<T>() where T : class
+    {
+        if (this is T self)
+            return self;
+
+        foreach (var component in components)
+        {
+            if (component is T match)
+                return match;
+        }
+
+        return null;
+    }
+
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"'{this}' has no {typeof(T).Name}.");
+
+    /// <summary>The nearest <typeparamref name="T"/> on this node or above it.</summary>
+    public T? FindAbove<T>() where T : class => Get<T>() ?? Parent?.FindAbove<T>();
+
+    /// <summary>Every node and component of a type on this node or under it, active or not, in tree order.</summary>
+    public List<T> FindAll<T>() where T : class
+    {
+        var found = new List<T>();
+        Gather(found);
+        return found;
+    }
+
+    public bool IsInside(Node ancestor) => this == ancestor || Parent?.IsInside(ancestor) == true;
+
+    public override string ToString() =>
+        (Parent is { isRoot: false } ? $"{Parent}/" : "") + (Name.Length > 0 ? Name : GetType().Name);
+
+    internal static Node CreateRoot() => new("Screen")
+    {
+        isRoot = true,
+        Active = true,
+        Size = new Vector2(Display.CanvasWidth, Display.CanvasHeight),
+    };
+
+    internal void DestroyNow()
+    {
+        MarkDestroyed();
+        var owned = FindAll<Component>();
+        Active = false;
+        foreach (var component in owned)
+            component.DestroyIfCreated();
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+
+    /// <summary>Lays out the live subtree, children first; tells whether anything moved.</summary>
+    internal bool ArrangeTree()
+    {
+        if (!IsLive)
+            return false;
+
+        var changed = false;
+        foreach (var child in ChildSpan)
+            changed |= child.ArrangeTree();
+        return Arrange() | changed;
+    }
+
+    private protected virtual bool Arrange() => false;
+
+    void Gather<T>(List<T> found) where T : class
+    {
+        if (this is T self)
+            found.Add(self);
+        foreach (var component in components)
+        {
+            if (component is T match)
+                found.Add(match);
+        }
+
+        foreach (var child in children)
+            child.Gather(found);
+    }
+
+    void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        foreach (var child in children)
+            child.MarkDestroyed();
+    }
+
+    bool ShouldLive => Active && (isRoot || Parent is { IsLive: true });
+
+    // Every component of a subtree is created before any is enabled, so each can rely on the others existing.
+    void RefreshLife()
+    {
+        if (IsLive == ShouldLive)
+            return;
+
+        var affected = new List<Component>();
+        SpreadLife(affected);
+        foreach (var component in affected)
+            component.CreateIfDue();
+        foreach (var component in affected)
+            component.SyncRunning();
+    }
+
+    void SpreadLife(List<Component> affected)
+    {
+        if (IsLive == ShouldLive)
+            return;
+
+        IsLive = !IsLive;
+        if (!IsLive)
+            Deactivations++;
+        affected.AddRange(components);
+        foreach (var child in children)
+            child.SpreadLife(affected);
+    }
+
+    /// <summary>Lets a routine notice that its node was switched off, even if it is on again by now.</summary>
+    internal int Deactivations { get; private set; }
+}

@@ -1,0 +1,231 @@
+using System.Collections.Concurrent;
+
+namespace QuillAndLumen.Engine;
+
+/// <summary>One run of a game: its node tree, its frame loop and its stores. A process holds one at a time.</summary>
+public sealed class Stage : IDisposable
+{
+    const float LongestFrame = 0.25f;
+    const int MostLayoutPasses = 6;
+
+    static Stage? current;
+
+    readonly DataFolder dataFolder;
+    readonly List<Node> doomed = [];
+    readonly ConcurrentQueue<Action> posted = new();
+    readonly List<Task> backgroundWork = [];
+    Renderer? renderer;
+    float untilFixedStep;
+    bool frameIsHeld;
+
+    public Stage(Host host)
+    {
+        if (current is not null)
+            throw new InvalidOperationException("Another stage is still running.");
+
+        Host = host;
+        dataFolder = new DataFolder(host.DataFolder);
+        LogFile = new CappedFile(Path.Combine(host.DataFolder, "logs", "game.log"), Log.MostBytes);
+        Random = new Random(host.Seed);
+        Input = new InputRouter(this);
+        current = this;
+        try
+        {
+            Preferences = new PreferenceStore(Path.Combine(host.DataFolder, "prefs.db"));
+        }
+        catch
+        {
+            Release();
+            throw;
+        }
+
+        Root = Node.CreateRoot();
+        Persistent = Root.Add(new Node("Persistent").Stretched());
+        Overlay = Root.Add(new Node("Overlay").Stretched().Sorted(Sorting.SystemLayer, 0));
+    }
+
+    public static Stage Current => current ?? throw new InvalidOperationException("No stage is running.");
+
+    public Host Host { get; }
+
+    /// <summary>The whole screen: the parent of the scene and of the two lasting roots.</summary>
+    public Node Root { get; }
+
+    /// <summary>Holds what survives a change of scene.</summary>
+    public Node Persistent { get; }
+
+    /// <summary>Holds what the system draws above the game; it keeps running while the game is held.</summary>
+    public Node Overlay { get; }
+
+    /// <summary>Stops the game's clock, input and sound; only the overlay runs.</summary>
+    public bool IsHeld { get; set; }
+
+    public bool HasFocus { get; private set; } = true;
+
+    public bool QuitRequested { get; private set; }
+
+    public InputRouter Input { get; }
+
+    public Mixer Mixer { get; } = new();
+
+    public Renderer Renderer => renderer ??= new Renderer(this);
+
+    internal static Stage? Running => current;
+
+    internal PreferenceStore Preferences { get; }
+
+    internal CappedFile LogFile { get; }
+
+    internal Random Random { get; }
+
+    internal ComponentLoop Components { get; } = new();
+
+    internal TimedWork<Routine> Routines { get; } = new();
+
+    internal TimedWork<Animation> Animations { get; } = new();
+
+    internal SceneDirector Director { get; } = new();
+
+    internal float Delta { get; private set; }
+
+    internal double Time { get; private set; }
+
+    internal long FrameNumber { get; private set; }
+
+    /// <summary>Runs one frame, all but its drawing.</summary>
+    public void Frame(float seconds)
+    {
+        frameIsHeld = IsHeld;
+        Delta = Math.Min(seconds, LongestFrame);
+        FrameNumber++;
+        if (!frameIsHeld)
+            Time += Delta;
+
+        Input.Dispatch();
+        for (var count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
+            Log.Guard(action);
+        if (!frameIsHeld)
+            Director.SwitchIfDue(Root);
+
+        Components.StartWaiting();
+        for (untilFixedStep += Delta; untilFixedStep >= Clock.FixedStep; untilFixedStep -= Clock.FixedStep)
+            Components.Run(this, static component => component.FixedStep());
+        Components.Run(this, static component => component.Update());
+        Routines.Run(this, static routine => routine.Tick());
+        Animations.Run(this, static animation => animation.Tick());
+        Components.Run(this, static component => component.LateUpdate());
+        StartAndLayOut();
+        Routines.Run(this, static routine => routine.EndFrame());
+        DestroyDoomed();
+        StartAndLayOut();
+
+        Preferences.Commit(Delta);
+        Mixer.IsPaused = IsHeld || !HasFocus;
+        if (!Host.HasSoundDevice)
+            Mixer.Skip(Delta);
+    }
+
+    /// <summary>Sends the game to the background, or brings it back.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (focused == HasFocus)
+            return;
+
+        HasFocus = focused;
+        Mixer.IsPaused = IsHeld || !focused;
+        Input.CancelPress();
+        foreach (var component in Root.FindAll<Component>().Where(component => component.IsRunning).ToList())
+            Log.Guard(() => component.FocusChanged(focused));
+        Preferences.CommitNow();
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Brings every row, column, grid and fitted label up to date now.</summary>
+    public void LayOut()
+    {
+        for (var pass = 0; pass < MostLayoutPasses && Root.ArrangeTree(); pass++)
+        {
+        }
+    }
+
+    /// <summary>Runs an action on the main thread at the start of the next frame; safe from any thread.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>Runs work on a worker thread. A headless run waits for it between frames, and so stays repeatable.</summary>
+    public void RunInBackground(Func<Task> work)
+    {
+        lock (backgroundWork)
+        {
+            backgroundWork.RemoveAll(task => task.IsCompleted);
+            backgroundWork.Add(Task.Run(async () =>
+            {
+                try
+                {
+                    await work();
+                }
+                catch (Exception error)
+                {
+                    Log.Exception(error);
+                }
+            }));
+        }
+    }
+
+    /// <summary>Blocks until no background work is left.</summary>
+    public void WaitForBackground()
+    {
+        while (NextBackgroundTask() is { } task)
+            task.Wait();
+    }
+
+    /// <summary>Ends the run as a killed process would: whatever no frame has committed is dropped.</summary>
+    public void Abandon() => Stop(commit: false);
+
+    public void Dispose() => Stop(commit: true);
+
+    internal bool Runs(Node node) => !frameIsHeld || node.IsInside(Overlay);
+
+    internal void DestroyAtFrameEnd(Node node) => doomed.Add(node);
+
+    Task? NextBackgroundTask()
+    {
+        lock (backgroundWork)
+            return backgroundWork.Find(static task => !task.IsCompleted);
+    }
+
+    // What was added during the frame starts before it is first drawn, so an entrance never flashes its end state.
+    void StartAndLayOut()
+    {
+        Components.StartWaiting();
+        LayOut();
+    }
+
+    void DestroyDoomed()
+    {
+        for (var i = 0; i < doomed.Count; i++)
+            doomed[i].DestroyNow();
+        doomed.Clear();
+    }
+
+    void Stop(bool commit)
+    {
+        if (current != this)
+            return;
+
+        Root.DestroyNow();
+        if (commit)
+            Preferences.CommitNow();
+        Preferences.Dispose();
+        Mixer.StopAll();
+        renderer?.Dispose();
+        Release();
+    }
+
+    void Release()
+    {
+        current = null;
+        LogFile.Dispose();
+        dataFolder.Dispose();
+    }
+}

@@ -1,0 +1,67 @@
+using System.Text;
+
+namespace QuillAndLumen.Engine.Storage;
+
+/// <summary>
+/// The CSV dialect of every table: blank lines and an empty last cell are dropped, and inside quotes
+/// <c>""</c> and <c>\"</c> stand for a quote and <c>\n</c> for a line feed. Nothing is trimmed.
+/// </summary>
+public static class Csv
+{
+    public static List<string[]> Parse(string? text, char separator = ',')
+    {
+        text ??= "";
+        List<string[]> rows = [];
+        List<string> row = [];
+        var cell = new StringBuilder();
+        var quoted = false;
+
+        for (var i = 0; i < text.Length; i++)
+        {
+            var next = i + 1 < text.Length ? text[i + 1] : '\0';
+            switch (text[i])
+            {
+                case '"' or '\\' when quoted && next == '"':
+                case '\\' when quoted && next == 'n':
+                    cell.Append(text[++i] == 'n' ? '\n' : '"');
+                    break;
+                case '"' when quoted:
+                    EndCell();
+                    quoted = false;
+                    if (next == separator)
+                        i++;
+                    break;
+                case '"':
+                    quoted = true;
+                    break;
+                case '\r' or '\n' when !quoted:
+                    EndRow();
+                    break;
+                case var character when !quoted && character == separator:
+                    EndCell();
+                    break;
+                case var character:
+                    cell.Append(character);
+                    break;
+            }
+        }
+
+        EndRow();
+        return rows;
+
+        void EndCell()
+        {
+            row.Add(cell.ToString());
+            cell.Clear();
+        }
+
+        void EndRow()
+        {
+            if (cell.Length > 0)
+                EndCell();
+            if (row.Count > 0)
+                rows.Add([.. row]);
+            row.Clear();
+        }
+    }
+}

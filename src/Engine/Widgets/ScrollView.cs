@@ -1,0 +1,73 @@
+namespace QuillAndLumen.Engine.Widgets;
+
+/// <summary>A window onto taller content, moved by drag, fling and wheel, that springs back from its ends.</summary>
+public class ScrollView : Node, IPointerHandler, IDragHandler, IWheelHandler
+{
+    const float WheelStep = 140;
+    const float Friction = 2.5f;
+    const float Spring = 14;
+    const float OverscrollResistance = 0.35f;
+    const float SlowestGlide = 10;
+
+    bool isDragged;
+    float velocity;
+    float lastOffset;
+
+    /// <summary>The content keeps its own height and is given the view's width.</summary>
+    public ScrollView(Node content)
+    {
+        Clips = true;
+        Content = Add(content.Band(Anchor.Top, content.Size.Y));
+        Attach(new EveryFrame(Glide));
+    }
+
+    public Node Content { get; }
+
+    /// <summary>How far the content is scrolled from its top.</summary>
+    public float Offset
+    {
+        get => Content.Y;
+        set => (Content.Y, velocity) = (Math.Clamp(value, 0, MostOffset), 0);
+    }
+
+    public float MostOffset => Math.Max(0, Content.Rect.Height - Rect.Height);
+
+    float Overscroll => Offset - Math.Clamp(Offset, 0, MostOffset);
+
+    /// <summary>Scrolls a node of the content as near to the middle as it can come.</summary>
+    public void ScrollTo(Node node) => Offset = -Content.ToLocal(node.CanvasBounds.Center).Y - Rect.Height / 2;
+
+    void IPointerHandler.OnPress() => velocity = 0;
+
+    void IDragHandler.OnDrag(Vector2 movement)
+    {
+        isDragged = true;
+        if (MostOffset > 0)
+            Content.Y += (ToLocal(movement) - ToLocal(Vector2.Zero)).Y * (Overscroll == 0 ? 1 : OverscrollResistance);
+    }
+
+    void IDragHandler.OnDragEnd() => isDragged = false;
+
+    void IWheelHandler.OnWheel(float notches) => Offset -= notches * WheelStep;
+
+    void Glide()
+    {
+        var seconds = Clock.Delta;
+        if (isDragged && seconds > 0)
+        {
+            velocity = float.Lerp(velocity, (Offset - lastOffset) / seconds, 0.5f);
+        }
+        else if (Overscroll != 0)
+        {
+            velocity = 0;
+            Content.Y -= Math.Abs(Overscroll) < 1 ? Overscroll : Overscroll * (1 - MathF.Exp(-Spring * seconds));
+        }
+        else if (Math.Abs(velocity) > SlowestGlide)
+        {
+            Content.Y += velocity * seconds;
+            velocity *= MathF.Exp(-Friction * seconds);
+        }
+
+        lastOffset = Offset;
+    }
+}

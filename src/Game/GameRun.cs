@@ -1,0 +1,22 @@
+namespace QuillAndLumen.Game;
+
+/// <summary>One run of the game, from its first scene until it is stopped. The same process can then start another.</summary>
+public sealed class GameRun : IDisposable
+{
+    static readonly StaticState Statics = new(typeof(GameRun).Assembly);
+
+    public GameRun(Host host)
+    {
+        Statics.Reset();
+        Stage = new Stage(host);
+        SceneCatalog.Register();
+    }
+
+    public Stage Stage { get; }
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        Statics.Reset();
+    }
+}

@@ -1,0 +1,28 @@
+namespace QuillAndLumen.Game;
+
+/// <summary>Every scene of the game: its name and its template.</summary>
+public static class SceneCatalog
+{
+    public const string Start = "StartScreen";
+    public const string Loading = "LoadingScreen";
+    public const string Loaded = "LoadedScreen";
+    public const string Menu = "MenuScreen";
+    public const string Game = "GameScreen";
+    public const string GameByPath = "Quill & Lumen/Scenes/GameScreen";
+    public const string DebugHub = "DebugScreen";
+    public const string ActionsDebug = "ActionsDebugScene";
+    public const string DataDebug = "DataDebugScene";
+    public const string GameDebug = "QuillumDebugScene";
+    public const string MusicListDebug = "MusicListDebugScene";
+    public const string ParametersDebug = "ParametersDebugScreen";
+    public const string ParameterEditor = "ParametersDataDebugScreen";
+    public const string Converter = "LevelsDataParserScene";
+    public const string Test = "TestScene";
+
+    /// <summary>The scene that opens the current level of an extra-level set.</summary>
+    public static string ExtraLevels(string setId) => $"{Game}_{setId}";
+
+    internal static void Register()
+    {
+    }
+}

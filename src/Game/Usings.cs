@@ -1,0 +1,2 @@
+global using QuillAndLumen.Game;
+global using QuillAndLumen.Game.Look;
