@@ -9,3 +9,4 @@ global using QuillAndLumen.Services.Cloud;
 global using QuillAndLumen.Services.Device;
 global using QuillAndLumen.Services.Network;
 global using QuillAndLumen.Services.Purchasing;
+global using QuillAndLumen.Game.Core.Levels;
