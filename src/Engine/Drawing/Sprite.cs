@@ -15,10 +15,23 @@ public abstract record Sprite
     /// <summary>Reads a PNG picture; null when the file is missing or holds none.</summary>
     public static Sprite? FromPictureFile(string path) => PictureSprite.FromFile(path);
 
+    /// <summary>Reads an SVG drawing; throws when the file holds none.</summary>
+    public static Sprite FromDrawingFile(string path) => VectorSprite.FromFile(path);
+
     /// <summary>The same sprite with corners that keep their size while its middle stretches.</summary>
     public Sprite Sliced(float border) => new SlicedSprite(this, border);
 
     public Sprite WithRoundCorners(float radius) => new RoundCorneredSprite(this, radius);
+
+    /// <summary>Its pixels at a size, row by row from the top, as red, green, blue and premultiplied alpha.</summary>
+    public byte[] ToPixels(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        Render(canvas, SKRect.Create(width, height));
+        return bitmap.Bytes;
+    }
 
     /// <summary>Draws into a box, in canvas units with y down; done once for each size it is shown at.</summary>
     internal abstract void Render(SKCanvas canvas, SKRect box);
@@ -32,7 +45,10 @@ sealed record VectorSprite(SKSvg Drawing, SKPicture Picture) : Sprite
     public static Sprite FromFile(string path)
     {
         var drawing = new SKSvg();
-        return new VectorSprite(drawing, drawing.Load(path) ?? throw new InvalidDataException("It holds no drawing."));
+        drawing.Load(path);
+        if (drawing.Model is { } model && SvgFilters.Mend(model))
+            drawing.RebuildFromModel();
+        return new VectorSprite(drawing, drawing.Picture ?? throw new InvalidDataException("It holds no drawing."));
     }
 
     internal override void Render(SKCanvas canvas, SKRect box)

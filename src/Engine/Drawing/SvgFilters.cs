@@ -1,0 +1,41 @@
+using ShimSkiaSharp;
+
+namespace QuillAndLumen.Engine.Drawing;
+
+/// <summary>
+/// Svg.Skia bakes what a filter is applied to into the filter, as a copy stripped of opacity and clips, and then shares
+/// that filter among all elements with the same bounds. Shadows and blurs are rewired here to read the real layer.
+/// </summary>
+static class SvgFilters
+{
+    /// <summary>Rewires every filter of a drawing, and tells whether it had any.</summary>
+    public static bool Mend(SKPicture drawing)
+    {
+        var mended = false;
+        foreach (var command in drawing.Commands ?? [])
+        {
+            if (command is DrawPictureCanvasCommand { Picture: { } inner })
+            {
+                mended |= Mend(inner);
+            }
+            else if (command is SaveLayerCanvasCommand { Paint: { ImageFilter: { } filter } paint })
+            {
+                paint.ImageFilter = Rewired(filter);
+                mended = true;
+            }
+        }
+
+        return mended;
+    }
+
+    // A step without an input reads the layer itself.
+    static SKImageFilter? Rewired(SKImageFilter? step) => step switch
+    {
+        PictureImageFilter => SKImageFilter.CreateOffset(0, 0),
+        BlurImageFilter blur => blur with { Input = Rewired(blur.Input) },
+        ColorFilterImageFilter recolour => recolour with { Input = Rewired(recolour.Input) },
+        OffsetImageFilter offset => offset with { Input = Rewired(offset.Input) },
+        MergeImageFilter { Filters: { } inputs } merge => merge with { Filters = [.. inputs.Select(input => Rewired(input)!)] },
+        _ => step,
+    };
+}
