@@ -10,6 +10,7 @@ public sealed class GameRun : IDisposable
         Statics.Reset();
         Stage = new Stage(host);
         SceneCatalog.Register();
+        Scenes.Load(SceneCatalog.Loading);
     }
 
     public Stage Stage { get; }

@@ -24,5 +24,7 @@ public static class SceneCatalog
 
     internal static void Register()
     {
+        Scenes.Register(Loading, LoadingScreenTemplate.Create);
+        Scenes.Register(Loaded, () => new Node());
     }
 }

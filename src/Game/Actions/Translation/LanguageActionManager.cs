@@ -1,0 +1,114 @@
+namespace QuillAndLumen.Game.Actions.Translation;
+
+/// <summary>Keeps the game's texts in the current language, after bringing the tables up to date from the cloud.</summary>
+public sealed class LanguageActionManager() : Module<LanguageActionManager>(ModuleType.Languages)
+{
+    public static readonly Signal LanguageChanged = new();
+
+    readonly Dictionary<(string File, string Code), string> currentTexts = [];
+    readonly Dictionary<(string File, string Code), string> defaultTexts = [];
+
+    static LanguageManager Settings => LanguageManager.instance;
+
+    /// <summary>The text in the current language, else in the default one, else null. For a label, use a <see cref="Phrase"/>.</summary>
+    public string? GetText(string languageFile, string textCode) =>
+        currentTexts.GetValueOrDefault((languageFile, textCode)) ?? defaultTexts.GetValueOrDefault((languageFile, textCode));
+
+    public string? getTextFormat(string languageFile, string textCode, params object?[] parameters) =>
+        GetText(languageFile, textCode) is { } text ? Phrase.Fill(text, parameters) : null;
+
+    public Language GetLanguage() => Settings.CurrentLanguage;
+
+    public void SetLanguage(Language language)
+    {
+        Settings.CurrentLanguage = language;
+        LoadTables();
+        LanguageChanged.Raise();
+    }
+
+    protected override void OnInit()
+    {
+        if (Settings.LanguagesVersionCode < Settings.LanguageParams.languagesVersionCode)
+            DownloadTables();
+        else
+            Finish();
+    }
+
+    void DownloadTables()
+    {
+        Log.Info("Descargando archivos de lenguaje de Firebase Storage");
+        var unanswered = Settings.LocalizationFiles.Count;
+        var allArrived = true;
+        if (unanswered == 0)
+            Conclude();
+
+        foreach (var name in Settings.LocalizationFiles)
+        {
+            FirebaseStorageManager.instance.downloadFile($"Languages/{name}.csv", TranslationTable.PathOf(name), arrived =>
+            {
+                allArrived &= arrived;
+                if (--unanswered == 0)
+                    Conclude();
+            });
+        }
+
+        void Conclude()
+        {
+            if (allArrived)
+                Settings.LanguagesVersionCode = Settings.LanguageParams.languagesVersionCode;
+            Finish();
+        }
+    }
+
+    void Finish()
+    {
+        LoadTables();
+        Ready($"Language Actions Manager inicializado en {Seconds} segundos");
+    }
+
+    void LoadTables()
+    {
+        currentTexts.Clear();
+        defaultTexts.Clear();
+        foreach (var name in Settings.LocalizationFiles)
+        {
+            try
+            {
+                Load(name, Open(name));
+            }
+            catch (Exception error) when (error is InvalidDataException || Files.IsFileFailure(error))
+            {
+                Log.Error($"Error al leer archivo de idioma {name}: {error.Message}");
+            }
+        }
+    }
+
+    void Load(string name, TranslationTable table)
+    {
+        if (!table.HasHeader)
+            throw new InvalidDataException("The table has no header row.");
+
+        var currentColumn = table.ColumnOf(Settings.CurrentLanguage.ToString());
+        var offersDefault = Settings.AvailableLanguages.Contains(Settings.DefaultLanguage);
+        var defaultColumn = offersDefault ? table.ColumnOf(Settings.DefaultLanguage.ToString()) : -1;
+        foreach (var row in table.Entries)
+        {
+            Add(currentTexts, row, currentColumn);
+            Add(defaultTexts, row, defaultColumn);
+        }
+
+        void Add(Dictionary<(string, string), string> texts, string[] row, int column)
+        {
+            if (TranslationTable.Cell(row, column) is { } text && !texts.TryAdd((name, row[0]), text))
+                throw new InvalidDataException($"The code {row[0]} is there twice.");
+        }
+    }
+
+    // The names come from remote configuration, so they are not trusted to stay in their folder.
+    static TranslationTable Open(string name)
+    {
+        var downloaded = Files.PathInside(Path.Join(Files.DataFolder, TranslationTable.Folder), name + ".csv")
+            ?? throw new InvalidDataException("The name leads out of the folder of the tables.");
+        return File.Exists(downloaded) ? new TranslationTable(File.ReadAllText(downloaded)) : TranslationTable.Shipped(name);
+    }
+}

@@ -1,0 +1,11 @@
+namespace QuillAndLumen.Game.Core.Cloud;
+
+/// <summary>Finds out, as soon as it exists, whether the cloud back end can be used in this run.</summary>
+public sealed class FirebaseCoreManager : Module<FirebaseCoreManager>
+{
+    public bool FirebaseAvailable { get; private set; }
+
+    protected override void OnRegistered() => Init();
+
+    protected override void OnInit() => After(0, () => Ready($"Firebase Core inicializado en {Seconds} segundos"));
+}

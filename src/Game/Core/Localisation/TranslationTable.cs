@@ -1,0 +1,36 @@
+namespace QuillAndLumen.Game.Core.Localisation;
+
+/// <summary>A CSV table with a row for each text code and a column for each language.</summary>
+public sealed class TranslationTable(string? csv)
+{
+    public const string Folder = "Tollemarch/Languages";
+
+    static Dictionary<string, TranslationTable>? shipped;
+
+    readonly List<string[]> rows = Csv.Parse(csv);
+
+    public bool HasHeader => rows.Count > 0;
+
+    /// <summary>The rows under the header; the first cell of each is its code.</summary>
+    public IEnumerable<string[]> Entries => rows.Skip(1);
+
+    /// <summary>Where a table lies, both among the shipped files and in the data folder.</summary>
+    public static string PathOf(string name) => $"{Folder}/{name}.csv";
+
+    public static TranslationTable Shipped(string name)
+    {
+        shipped ??= [];
+        if (!shipped.TryGetValue(name, out var table))
+            shipped[name] = table = new(TollemarchStreamingAssetsHelper.readStreamingAssetFileData(PathOf(name)));
+        return table;
+    }
+
+    /// <summary>A row's text in a column; null when the row is too short, or the column is no language's.</summary>
+    public static string? Cell(string[]? row, int column) => column >= 1 && column < row?.Length ? row[column] : null;
+
+    /// <summary>The last column that a language heads, or -1.</summary>
+    public int ColumnOf(string language) =>
+        HasHeader ? Array.FindLastIndex(rows[0], head => head.Trim().Replace("\"", "") == language) : -1;
+
+    public string? Find(string code, string language) => Cell(Entries.FirstOrDefault(row => row[0] == code), ColumnOf(language));
+}

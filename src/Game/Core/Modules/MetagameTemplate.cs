@@ -1,0 +1,57 @@
+namespace QuillAndLumen.Game.Core.Modules;
+
+/// <summary>Every module of the game. A list starts in order, so a module stands below those that its start uses.</summary>
+static class MetagameTemplate
+{
+    /// <summary>Builds the root, inactive, and hands its modules to the loader.</summary>
+    public static Node Create(TollemarchModulesLoader loader)
+    {
+        loader.firebaseCoreModule = new FirebaseCoreManager();
+        loader.firebaseAuthModule = new FirebaseAuthManager();
+        loader.firebaseSecondaryModules =
+        [
+            new FirebaseAnalyticsManager(),
+            new FirebaseRemoteConfigManager(),
+            new FirebaseStorageManager(),
+        ];
+        loader.facebookModule = new FacebookManager();
+        loader.dataModules = DataModules();
+        loader.actionModules = ActionModules();
+
+        var modules = loader.Modules.Select(module => new Node(module.GetType().Name).With(module));
+        return new Node("Metagame", [.. modules]).Hidden().With(new TollemarchMetagame());
+    }
+
+    static TollemarchModule[] DataModules() =>
+    [
+        // Settings and prompts
+        new LanguageManager(),
+        new MusicSfxManager(),
+        new TermsOfServicesManager(),
+
+        // Time and reminders
+
+        // What the player owns
+
+        // Level progress
+
+        // Rewards that follow the calendar
+    ];
+
+    static TollemarchModule[] ActionModules() =>
+    [
+        // Settings and prompts
+        new LanguageActionManager(),
+        new MusicSfxActionManager(),
+
+        // Lives, energy and items
+
+        // Levels
+
+        // Ads and purchases
+
+        // Rewards that follow the calendar
+
+        // What watches all the rest
+    ];
+}

@@ -1,0 +1,28 @@
+namespace QuillAndLumen.Game.Core.Shipping;
+
+/// <summary>The one reader of the text files shipped with the game.</summary>
+public static class TollemarchStreamingAssetsHelper
+{
+    /// <summary>The whole text; null, with a warning, when the file cannot be read.</summary>
+    public static string? readStreamingAssetFileData(string path)
+    {
+        try
+        {
+            return Files.ReadShipped(path);
+        }
+        catch (Exception error) when (Files.IsFileFailure(error))
+        {
+            Log.Warning($"Error al leer el archivo {path} de {Path.GetFileName(Files.ShippedFolder)}: {error.Message}");
+            return null;
+        }
+    }
+
+    public static bool IsFileAvailable(string path) => Files.IsShipped(path);
+
+    /// <summary>An authoring tool: it works in the editor only, and always replaces the file.</summary>
+    public static void writeStreamingAssetFileData(string path, string text, bool overwrite)
+    {
+        if (BuildInfo.Platform == Platform.Editor && Files.PathInside(Files.ShippedFolder, path) is { } file)
+            Files.WriteWhole(file, System.Text.Encoding.UTF8.GetBytes(text));
+    }
+}

@@ -1,0 +1,20 @@
+namespace QuillAndLumen.Game.Core.Sound;
+
+/// <summary>The music of the game, in playing order. Its resource is a JSON list of the clips' resource paths.</summary>
+public sealed class MusicListParamFile
+{
+    const string Resource = "MusicListParams";
+
+    static MusicListParamFile? loaded;
+
+    public List<AudioClip> musicList = [];
+
+    /// <summary>Null while the resource is missing.</summary>
+    public static MusicListParamFile? NullableInstance => loaded ??= Load();
+
+    public static MusicListParamFile Instance => NullableInstance ?? new();
+
+    static MusicListParamFile? Load() => Json.Read<List<string>>(Resources.Json(Resource), $"The resource {Resource}") is { } paths
+        ? new() { musicList = [.. paths.Select(Resources.Sound).OfType<AudioClip>()] }
+        : null;
+}
