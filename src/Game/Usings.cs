@@ -23,3 +23,6 @@ global using QuillAndLumen.Game.Core.Sound;
 global using QuillAndLumen.Game.Core.Terms;
 global using static QuillAndLumen.Game.Actions.Translation.Phrases;
 global using ModuleType = QuillAndLumen.Game.Core.Modules.TollemarchModule.ModuleType;
+global using QuillAndLumen.Game.Gameplay.PlayState;
+global using QuillAndLumen.Game.Gameplay.Rules;
+global using QuillAndLumen.Game.Gameplay.Tutorials;
