@@ -26,3 +26,6 @@ global using ModuleType = QuillAndLumen.Game.Core.Modules.TollemarchModule.Modul
 global using QuillAndLumen.Game.Gameplay.PlayState;
 global using QuillAndLumen.Game.Gameplay.Rules;
 global using QuillAndLumen.Game.Gameplay.Tutorials;
+global using QuillAndLumen.Game.Core.Time;
+global using QuillAndLumen.Game.Core.Notifications;
+global using QuillAndLumen.Game.Core.Calendar;

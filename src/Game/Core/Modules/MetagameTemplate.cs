@@ -36,6 +36,9 @@ static class MetagameTemplate
         // Level progress
 
         // Rewards that follow the calendar
+        new DailyRewardsManager(),
+        new DailyTasksManager(),
+        new LadderRewardsManager(),
     ];
 
     static TollemarchModule[] ActionModules() =>
