@@ -29,3 +29,4 @@ global using QuillAndLumen.Game.Gameplay.Tutorials;
 global using QuillAndLumen.Game.Core.Time;
 global using QuillAndLumen.Game.Core.Notifications;
 global using QuillAndLumen.Game.Core.Calendar;
+global using QuillAndLumen.Game.Debug.Converter;

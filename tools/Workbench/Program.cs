@@ -1,1 +1,9 @@
-return 0;
+using System.CommandLine;
+using QuillAndLumen.Workbench.Content;
+
+RootCommand workbench = new("The tools that build and examine Quill & Lumen.")
+{
+    ContentVerb.Create(),
+};
+
+return workbench.Parse(args).Invoke();

@@ -1,0 +1,43 @@
+using System.CommandLine;
+
+namespace QuillAndLumen.Workbench.Content;
+
+/// <summary>Builds the pictures, sounds, level files and archives from their sources, or checks that they are up to date.</summary>
+static class ContentVerb
+{
+    public static Command Create()
+    {
+        var check = new Option<bool>("--check") { Description = "Write nothing, and fail when a file has drifted from its source." };
+        var verb = new Command("content", "Build pictures, sounds, level files and archives from their sources.") { check };
+        verb.SetAction(arguments => Run(new ContentBuild(onlyCheck: arguments.GetValue(check))));
+        return verb;
+    }
+
+    static int Run(ContentBuild build)
+    {
+        try
+        {
+            build.Update([Repository.Pictures], PictureFile.All(Repository.Drawings, Repository.Pictures));
+
+            var converter = new LevelConverter(Repository.GameProject);
+            var conversion = converter.Prepare();
+            if (conversion.SkippedRows.Count > 0)
+                return Fail(string.Join('\n', conversion.SkippedRows));
+
+            build.Update(converter.OutputFolders, conversion.Outputs.Select(file => GeneratedFile.Of(file.Key, file.Value)));
+        }
+        catch (Exception error) when (error is ConversionException or IOException)
+        {
+            return Fail(error.Message);
+        }
+
+        Console.WriteLine(build.Summary);
+        return build.HasDrifted ? Fail("Run the content verb without --check, and commit what it writes.") : 0;
+    }
+
+    static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 1;
+    }
+}
