@@ -30,3 +30,7 @@ global using QuillAndLumen.Game.Core.Time;
 global using QuillAndLumen.Game.Core.Notifications;
 global using QuillAndLumen.Game.Core.Calendar;
 global using QuillAndLumen.Game.Debug.Converter;
+global using QuillAndLumen.Game.Core.Holdings;
+global using QuillAndLumen.Game.Core.Refills;
+global using QuillAndLumen.Game.Actions.Refills;
+global using QuillAndLumen.Game.Actions.Rewards;

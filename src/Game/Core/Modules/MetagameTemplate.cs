@@ -32,6 +32,10 @@ static class MetagameTemplate
         // Time and reminders
 
         // What the player owns
+        new CurrencyManager(),
+        new ItemManager(),
+        new LivesManager(),
+        new EnergyManager(),
 
         // Level progress
 
@@ -48,6 +52,8 @@ static class MetagameTemplate
         new MusicSfxActionManager(),
 
         // Lives, energy and items
+        new LivesActionManager(),
+        new EnergyActionManager(),
 
         // Levels
 
