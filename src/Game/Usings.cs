@@ -34,3 +34,8 @@ global using QuillAndLumen.Game.Core.Holdings;
 global using QuillAndLumen.Game.Core.Refills;
 global using QuillAndLumen.Game.Actions.Refills;
 global using QuillAndLumen.Game.Actions.Rewards;
+global using QuillAndLumen.Game.Popups.Frames;
+global using QuillAndLumen.Game.Popups.Quit;
+global using QuillAndLumen.Game.Screens.Effects;
+global using QuillAndLumen.Game.Screens.Sound;
+global using static QuillAndLumen.Game.Look.Skins;

@@ -7,3 +7,9 @@ RootCommand workbench = new("The tools that build and examine Quill & Lumen.")
 };
 
 return workbench.Parse(args).Invoke();
+using QuillAndLumen.Workbench.Tour;
+
+return new RootCommand("Quill & Lumen's workbench")
+{
+    TourVerb.Create(),
+}.Parse(args).Invoke();

@@ -60,8 +60,10 @@ public class Label : Graphic
     /// <summary>Whether the tags <c>b</c>, <c>u</c>, <c>color=#rrggbb</c> and <c>link=id</c> are read.</summary>
     public bool IsRich { get; set; } = true;
 
-    /// <summary>Makes the node as wide as its text, which then does not wrap.</summary>
+    /// <summary>Makes the node as wide as its text, up to <see cref="MaxWidth"/>.</summary>
     public bool FitsWidth { get; set; }
+
+    public float MaxWidth { get; set; } = float.PositiveInfinity;
 
     /// <summary>Makes the node as tall as its text.</summary>
     public bool FitsHeight { get; set; }
@@ -147,8 +149,9 @@ public class Label : Graphic
 
     TextLayout LayoutIn(Vector2 size)
     {
-        var room = new Vector2(FitsWidth ? float.PositiveInfinity : size.X, FitsHeight ? float.PositiveInfinity : size.Y);
-        var settings = new TextSettings(Text, IsRich, Weight, FontSize, Math.Min(MinFontSize, FontSize), LineSpacing, Wraps, room, Alignment);
+        var room = new Vector2(FitsWidth ? MaxWidth : size.X, FitsHeight ? float.PositiveInfinity : size.Y);
+        var settings = new TextSettings(
+            Text, IsRich, Weight, FontSize, Math.Min(MinFontSize, FontSize), LineSpacing, Wraps, room, FitsWidth, Alignment);
         if (layout?.Settings == settings)
             return layout;
 

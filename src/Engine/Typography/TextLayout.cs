@@ -4,7 +4,8 @@ namespace QuillAndLumen.Engine.Typography;
 
 /// <summary>All that decides where the letters of a text fall.</summary>
 readonly record struct TextSettings(
-    string Text, bool IsRich, FontWeight Weight, float Size, float MinSize, float LineSpacing, bool Wraps, Vector2 Room, Vector2 Alignment);
+    string Text, bool IsRich, FontWeight Weight, float Size, float MinSize, float LineSpacing, bool Wraps,
+    Vector2 Room, bool FitsWidth, Vector2 Alignment);
 
 /// <summary>A character at its place, measured from the top left of the room with y down.</summary>
 record struct Glyph(char Character, TextStyle Style, SKFont Font, ushort Id, float Width, Vector2 Baseline);
@@ -107,7 +108,7 @@ sealed class TextLayout
 
     void Place()
     {
-        var room = new Vector2(float.IsFinite(Settings.Room.X) ? Settings.Room.X : Extent.X, float.IsFinite(Settings.Room.Y) ? Settings.Room.Y : Extent.Y);
+        var room = new Vector2(Settings.FitsWidth ? Extent.X : Settings.Room.X, float.IsFinite(Settings.Room.Y) ? Settings.Room.Y : Extent.Y);
         var y = (room.Y - Extent.Y) * (1 - Settings.Alignment.Y) + Size * (1 + CapHeight) / 2;
         foreach (var (start, end, width) in lines)
         {

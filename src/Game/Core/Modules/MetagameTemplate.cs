@@ -19,7 +19,7 @@ static class MetagameTemplate
         loader.actionModules = ActionModules();
 
         var modules = loader.Modules.Select(module => new Node(module.GetType().Name).With(module));
-        return new Node("Metagame", [.. modules]).Hidden().With(new TollemarchMetagame());
+        return new Node("Metagame", [.. modules, MusicManager.Create()]).Hidden().With(new TollemarchMetagame());
     }
 
     static TollemarchModule[] DataModules() =>

@@ -1,0 +1,58 @@
+namespace QuillAndLumen.Game.Look;
+
+/// <summary>The game's drawings, as sprites and as images.</summary>
+public static class Art
+{
+    /// <summary>A drawing of the shared icon set.</summary>
+    public static Sprite? IconSprite(string name) => Load($"Icons/{name}");
+
+    /// <summary>An icon in a square; the white glyphs take a colour.</summary>
+    public static Image Icon(string name, float side, Color? color = null) => new Image(IconSprite(name), color).Sized(side).Named(name);
+
+    /// <summary>A drawing under Art/, at the size it was drawn.</summary>
+    public static Image Drawing(string path) => new(Load($"Art/{path}"));
+
+    /// <summary>A flat colour over the whole of its parent.</summary>
+    public static Image Ground(Color color) => new Image(Shape.Box, color).Stretched();
+
+    public static Image Disc(float side, Color color) => new Image(Shape.Pill, color).Sized(side);
+
+    public static Image Glow(float side, Color color) => new Image(Shape.Glow, color).Sized(side);
+
+    /// <summary>The soft shadow that a piece of paper casts; it goes first among the piece's children.</summary>
+    public static Image Shadow(float radius, float drop = 10, float blur = 14) =>
+        new Image(Shape.Shadow(radius, blur, Palette.Shadow)).Stretched(0, drop, 0, -drop).OutsideLayout();
+
+    /// <summary>A burst of paper confetti.</summary>
+    public static Particles Confetti(int pieces = 60) => new(Shape.Rounded(4))
+    {
+        Colors = Palette.Confetti,
+        Burst = pieces,
+        Lifetime = (1.4f, 2.4f),
+        Speed = (600, 1700),
+        Heading = (30, 150),
+        Side = (22, 36),
+        Slimness = 0.55f,
+        Gravity = 1300,
+        Drag = 1.8f,
+        Spin = 540,
+    };
+
+    /// <summary>A small burst of golden sparkles.</summary>
+    public static Particles Sparkles(int count = 14, bool playsWhenShown = true) => new(IconSprite("sparkle"))
+    {
+        Colors = [Palette.Gold, Palette.Amber, Color.White],
+        Burst = count,
+        Side = (28, 60),
+        Drag = 2.5f,
+        PlaysWhenShown = playsWhenShown,
+    };
+
+    static Sprite? Load(string path)
+    {
+        var sprite = Resources.Sprite(path);
+        if (sprite is null)
+            Log.Warning($"The drawing {path} is missing.");
+        return sprite;
+    }
+}

@@ -1,0 +1,75 @@
+namespace QuillAndLumen.Game.Look;
+
+/// <summary>Counts seconds down on the fixed step, and shows each whole second once.</summary>
+public sealed class Countdown(Action<long> show) : Component
+{
+    const int Minute = 60;
+    const int Hour = 60 * Minute;
+
+    Func<double>? measure;
+    long shown;
+
+    public Countdown(Label label, Func<long, string> format) : this(seconds => label.Text = format(seconds))
+    {
+    }
+
+    /// <summary>Runs once when the time is up; it may start the countdown again.</summary>
+    public Action? Ended { get; set; }
+
+    public bool IsCounting { get; private set; }
+
+    public double SecondsLeft { get; private set; }
+
+    /// <summary>"75:00": the minutes are not wrapped into hours.</summary>
+    public static string MinutesSeconds(long seconds) => $"{seconds / Minute:00}:{seconds % Minute:00}";
+
+    public static string HoursMinutesSeconds(long seconds) => $"{seconds / Hour:00}:{MinutesSeconds(seconds % Hour)}";
+
+    public void Start(double seconds)
+    {
+        measure = null;
+        Restart(seconds);
+    }
+
+    /// <summary>Counts towards a time in ticks on a clock, which is read again whenever frames have been missed.</summary>
+    public void StartUntil(long targetTicks, Func<DateTime> now)
+    {
+        measure = () => (targetTicks - now().Ticks) / TimeSpan.TicksPerSecond + 1;
+        Restart(measure());
+    }
+
+    public void Stop() => IsCounting = false;
+
+    protected override void OnEnable() => CatchUp();
+
+    protected override void OnFocusChanged(bool focused) => CatchUp();
+
+    protected override void OnFixedStep()
+    {
+        if (!IsCounting)
+            return;
+
+        SecondsLeft -= Clock.FixedStep;
+        if (WholeSeconds != shown)
+            show(shown = WholeSeconds);
+        if (SecondsLeft > 0)
+            return;
+
+        Stop();
+        Ended?.Invoke();
+    }
+
+    long WholeSeconds => (long)Math.Ceiling(Math.Max(0, SecondsLeft));
+
+    void CatchUp()
+    {
+        if (IsCounting && measure is not null)
+            Restart(measure());
+    }
+
+    void Restart(double seconds)
+    {
+        (SecondsLeft, IsCounting) = (seconds, true);
+        show(shown = WholeSeconds);
+    }
+}

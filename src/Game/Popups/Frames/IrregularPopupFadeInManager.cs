@@ -1,0 +1,79 @@
+namespace QuillAndLumen.Game.Popups.Frames;
+
+/// <summary>The second style's frame: the window floats in a night sky, and shrinks to a star when it closes.</summary>
+public sealed class IrregularPopupFadeInManager : PopupFrame
+{
+    const float StepTime = 0.25f;
+    const float LoopsDelay = 0.5f;
+    const float LiftShare = 1 / 6.666f;
+    const float FloatHeight = 50;
+    const float FloatTime = 2;
+    const float Drift = 100;
+
+    readonly List<Animation> sequences = [];
+    Node blackBackground = null!;
+    Node finalStar = null!;
+    Node[] planets = [];
+    Node[] stars = [];
+
+    IEnumerable<Node> Decorations => planets.Concat(stars);
+
+    internal override Node CreateBackdrop()
+    {
+        planets = [Art.Icon("planet_ringed", 300), Art.Icon("planet_blue", 220)];
+        stars = [.. Enumerable.Range(0, 6).Select(i => i % 2 == 0 ? Art.Icon("star_shape", 72, Palette.Gold) : Art.Icon("sparkle", 56))];
+        Vector2[] starPlaces = [new(0.82f, 0.93f), new(0.5f, 0.89f), new(0.06f, 0.68f), new(0.95f, 0.36f), new(0.17f, 0.08f), new(0.46f, 0.13f)];
+        return blackBackground = Art.Ground(Palette.Night.WithAlpha(0.94f)).Holding(
+        [
+            new Node("Orbit", planets[0]).At(new Vector2(0.2f, 0.87f)),
+            new Node("Orbit", planets[1]).At(new Vector2(0.8f, 0.11f)),
+            .. stars.Zip(starPlaces, (star, place) => star.At(place)),
+            finalStar = Art.Icon("sparkle", 320, Palette.Gold).Scaled(0),
+        ]);
+    }
+
+    // The window and the frame are each lifted by a share of the window's height; the pivot keeps the sum centred.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Stage.Current.LayOut();
+        var lift = popup.Rect.Height * LiftShare;
+        popup.Pivoted(new Vector2(0.5f, 0.5f + 2 * LiftShare)).At(0, lift);
+        (Node.Y, Node.HitMargin, blackBackground.Y) = (lift, lift, -lift);
+    }
+
+    protected override void Enter()
+    {
+        var restY = popup.Y;
+        sequences.Add(blackBackground.Faded(0).Animate().FadeTo(1, StepTime));
+        sequences.Add(popup.Scaled(0).Animate().ScaleTo(WindowScale, StepTime, delay: StepTime).OnComplete(() =>
+            sequences.Add(popup.Animate().MoveYTo(restY + FloatHeight, FloatTime, Ease.Linear).Then().MoveYTo(restY, FloatTime).Loop())));
+
+        foreach (var decoration in Decorations)
+        {
+            var turnTime = Dice.Between(30, 60);
+            sequences.Add(decoration.Faded(0).Animate().FadeTo(1, StepTime, delay: StepTime));
+            Repeat(decoration.Animate().RotateBy(-360, turnTime, Ease.Linear));
+            Repeat(planets.Contains(decoration) ? Wander(decoration, turnTime / 4) : Twinkle(decoration));
+        }
+    }
+
+    protected override Animation Exit()
+    {
+        sequences.ForEach(sequence => sequence.Kill());
+        foreach (var decoration in Decorations)
+            decoration.Animate().FadeTo(0, StepTime);
+
+        return popup.Animate().ScaleTo(0, StepTime).Then()
+            .On(finalStar).ScaleTo(1, StepTime).Then().ScaleTo(0, StepTime).Then()
+            .On(blackBackground).FadeTo(0, StepTime);
+    }
+
+    static Animation Wander(Node planet, float legTime) => planet.Animate()
+        .MoveTo(new Vector2(-Drift), legTime).Then().MoveTo(Vector2.Zero, legTime).Then()
+        .MoveTo(new Vector2(Drift), legTime).Then().MoveTo(Vector2.Zero, legTime);
+
+    static Animation Twinkle(Node star) => star.Animate().FadeTo(0.25f, Dice.Next(2, 5)).Then().FadeTo(1, Dice.Next(2, 5));
+
+    void Repeat(Animation animation) => sequences.Add(animation.Delay(LoopsDelay).Loop());
+}
