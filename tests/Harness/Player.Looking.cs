@@ -34,7 +34,7 @@ public abstract partial class Player
     /// <summary>Whether a press on the middle of a node would land on it, or on the control it is part of.</summary>
     public bool CanReach(Node node) =>
         IsOnScreen(node) && Stage.Input.HitTest(node.CanvasBounds.Center) is { } hit
-        && (hit.IsInside(node) || (node.IsInside(hit) && hit.Get<IPointerHandler>() is not null));
+        && (hit.IsInside(node) || (node.FindAbove<IPointerHandler>() is { } control && hit.IsInside(NodeOf(control))));
 
     bool IsOnScreen(Node node) => node.IsLive && node.CanvasAlpha > BarelyVisible
         && node.CanvasBounds is { Width: > 0 } bounds && bounds.Overlaps(Stage.Root.Rect);

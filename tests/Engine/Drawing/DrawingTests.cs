@@ -1,0 +1,74 @@
+namespace QuillAndLumen.Tests.Engine.Drawing;
+
+public class DrawingTests
+{
+    static readonly Color Red = new(1, 0, 0);
+    static readonly Color Blue = new(0, 0, 1);
+
+    [Fact]
+    public void Sorting_clipping_tint_and_group_alpha_decide_each_pixel()
+    {
+        using var stage = new TestStage();
+        stage.Show(new Node("",
+            new Image(Shape.Corners(9, 9, 9, 9), Red).Sized(100).Sorted(Sorting.DefaultLayer, 1),
+            new Node("", new Image(Shape.Box, Blue).Sized(900)).Sized(300).Clipped(),
+            new Node("", new Image(Shape.Box).Sized(100).Faded(0.5f)).At(0, 600).Faded(0.4f)));
+
+        Assert.Equal([Red, Blue, Color.Black, Color.Rgb(51, 51, 51)], ColorsAt(stage, (0, 0), (0, 140), (0, 160), (0, 600)));
+    }
+
+    [Theory]
+    [InlineData(FillMode.Horizontal, -150, 150)]
+    [InlineData(FillMode.Vertical, 150, -150)]
+    [InlineData(FillMode.Radial, 150, 150)]
+    public void A_partly_filled_image_shows_only_its_first_share(FillMode mode, float x, float y)
+    {
+        using var stage = new TestStage();
+        stage.Show(new Image(Shape.Box, Red) { FillMode = mode, Fill = 0.25f }.Sized(400));
+
+        Assert.Equal([Red, Color.Black], ColorsAt(stage, (x, y), (-x, -y)));
+    }
+
+    [Fact]
+    public void A_sliced_drawing_keeps_its_corners_however_wide_it_is()
+    {
+        using var stage = new TestStage(host => host with { ResourceFolder = host.DataFolder });
+        File.WriteAllText(Path.Combine(Files.DataFolder, "frame.svg"), """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 60 60">
+              <rect width="60" height="60" fill="red"/><rect x="20" y="20" width="20" height="20" fill="blue"/>
+            </svg>
+            """);
+        stage.Show(new Image(Resources.Sprite("frame")!.Sliced(20)).Sized(800, 200));
+
+        Assert.Equal([Red, Blue, Red, Blue], ColorsAt(stage, (385, 0), (375, 0), (0, 85), (0, 75)));
+    }
+
+    [Fact]
+    public void Text_wraps_then_shrinks_and_only_then_overflows()
+    {
+        using var stage = new TestStage();
+        var label = stage.Show(new Label("Größere Wörter", 60).Sized(400, 140));
+        Assert.Equal(60 * 2.22, label.TextSize.Y, 0.1);
+
+        label.Sized(300, 60);
+        Assert.False(label.Overflows);
+        Assert.InRange(label.TextSize.Y, 32, 40);
+
+        label.Sized(100, 600);
+        Assert.True(label.Overflows);
+    }
+
+    [Fact]
+    public void A_link_is_found_under_its_own_words_only()
+    {
+        using var stage = new TestStage();
+        var label = stage.Show(new Label("1 < 2, and <link=\"terms\">the <b>terms</b></link>", 60).Fitting(width: true, height: true));
+
+        Assert.Equal("1 < 2, and the terms", label.PlainText);
+        Assert.Equal(("terms", "the terms"), label.LinkAt(new Vector2(label.Rect.Right - 20, 0)));
+        Assert.Null(label.LinkAt(new Vector2(label.Rect.X + 20, 0)));
+    }
+
+    static IEnumerable<Color> ColorsAt(TestStage stage, params (float X, float Y)[] points) =>
+        points.Select(point => stage.Stage.Renderer.ColorAt(new Vector2(point.X, point.Y)));
+}

@@ -1,0 +1,42 @@
+namespace QuillAndLumen.Tests.Engine.Nodes;
+
+public class PlacementTests
+{
+    [Fact]
+    public void Anchors_pivots_scale_and_rotation_add_up_on_the_screen()
+    {
+        using var stage = new TestStage();
+        var corner = new Node().Sized(100, 50).Docked(Anchor.TopLeft, 10, -20);
+        var inset = new Node().Stretched(10, 20, 30, 40);
+        var turned = new Node().At(100, 0);
+        stage.Show(new Node("", corner, inset, new Node("", turned).Rotated(90).Scaled(2)).Stretched());
+
+        Assert.Equal(new Rect(-530, 890, 100, 50), corner.CanvasBounds);
+        Assert.Equal(new Rect(-530, -920, 1040, 1860), inset.CanvasBounds);
+        Assert.True(Vector2.Distance(new Vector2(0, 200), turned.CanvasPosition) < 0.01f);
+
+        corner.WorldPosition = new Vector2(0, 5);
+        Assert.Equal(new Vector2(540, 0), corner.Position);
+    }
+
+    [Fact]
+    public void Nested_layouts_fit_their_active_children_and_leave_a_moved_child_alone_until_something_changes()
+    {
+        using var stage = new TestStage();
+        Node first = new Node().Sized(100), second = new Node().Sized(100, 60);
+        var row = new Row(10, first, second) { FitsWidth = true, FitsHeight = true };
+        var grid = new Grid(2, new Vector2(50), 4) { FitsHeight = true }.Holding(new Node(), new Node(), new Node());
+        var column = stage.Show(new Column(20, row, grid) { FitsWidth = true, FitsHeight = true, Padding = Margins.All(5) });
+
+        Assert.Equal(new Vector2(220, 234), column.Size);
+        Assert.Equal(new Vector2(160, -50), second.Position);
+
+        second.X = 999;
+        stage.Step();
+        Assert.Equal(999, second.X);
+
+        first.Active = false;
+        stage.Step();
+        Assert.Equal((50, 194), (second.X, column.Size.Y));
+    }
+}
