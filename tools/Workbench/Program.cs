@@ -1,15 +1,11 @@
 using System.CommandLine;
 using QuillAndLumen.Workbench.Content;
+using QuillAndLumen.Workbench.Tour;
 
 RootCommand workbench = new("The tools that build and examine Quill & Lumen.")
 {
     ContentVerb.Create(),
+    TourVerb.Create(),
 };
 
 return workbench.Parse(args).Invoke();
-using QuillAndLumen.Workbench.Tour;
-
-return new RootCommand("Quill & Lumen's workbench")
-{
-    TourVerb.Create(),
-}.Parse(args).Invoke();
