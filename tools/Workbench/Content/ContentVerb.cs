@@ -1,4 +1,5 @@
 using System.CommandLine;
+using QuillAndLumen.Workbench.Content.Sound;
 
 namespace QuillAndLumen.Workbench.Content;
 
@@ -17,6 +18,8 @@ static class ContentVerb
     {
         try
         {
+            var (sounds, music) = ($"{Repository.Resources}/Sounds", $"{Repository.Resources}/Music");
+            build.Update([sounds, music], [.. MusicFile.All(Repository.Resources), .. CueFile.All(sounds)]);
             build.Update([Repository.Pictures], PictureFile.All(Repository.Drawings, Repository.Pictures));
 
             var converter = new LevelConverter(Repository.GameProject);
@@ -26,9 +29,9 @@ static class ContentVerb
 
             build.Update(converter.OutputFolders, conversion.Outputs.Select(file => GeneratedFile.Of(file.Key, file.Value)));
         }
-        catch (Exception error) when (error is ConversionException or IOException)
+        catch (Exception error) when (error.GetBaseException() is ConversionException or IOException or FormatException)
         {
-            return Fail(error.Message);
+            return Fail(error.GetBaseException().Message);
         }
 
         Console.WriteLine(build.Summary);
