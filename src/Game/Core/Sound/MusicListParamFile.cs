@@ -1,6 +1,6 @@
 namespace QuillAndLumen.Game.Core.Sound;
 
-/// <summary>The music of the game, in playing order. Its resource is a JSON list of the clips' resource paths.</summary>
+/// <summary>The music of the game, in playing order. Its resource names the clips by their resource paths.</summary>
 public sealed class MusicListParamFile
 {
     const string Resource = "MusicListParams";
@@ -14,7 +14,12 @@ public sealed class MusicListParamFile
 
     public static MusicListParamFile Instance => NullableInstance ?? new();
 
-    static MusicListParamFile? Load() => Json.Read<List<string>>(Resources.Json(Resource), $"The resource {Resource}") is { } paths
-        ? new() { musicList = [.. paths.Select(Resources.Sound).OfType<AudioClip>()] }
+    static MusicListParamFile? Load() => Json.Read<Stored>(Resources.Json(Resource), $"The resource {Resource}") is { } stored
+        ? new() { musicList = [.. stored.musicList.Select(Resources.Sound).OfType<AudioClip>()] }
         : null;
+
+    sealed class Stored
+    {
+        public List<string> musicList = [];
+    }
 }
