@@ -13,6 +13,7 @@ public sealed class Stage : IDisposable
     readonly DataFolder dataFolder;
     readonly List<Node> doomed = [];
     readonly ConcurrentQueue<Action> posted = new();
+    readonly ConcurrentQueue<Func<Task>> waitingWork = new();
     readonly List<Task> backgroundWork = [];
     Renderer? renderer;
     float untilFixedStep;
@@ -120,6 +121,7 @@ public sealed class Stage : IDisposable
         StartAndLayOut();
 
         Preferences.Commit(Delta);
+        StartWaitingWork();
         Mixer.IsPaused = IsHeld || !HasFocus;
         if (!Host.HasSoundDevice)
             Mixer.Skip(Delta);
@@ -152,31 +154,16 @@ public sealed class Stage : IDisposable
     /// <summary>Runs an action on the main thread at the start of the next frame; safe from any thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);
 
-    /// <summary>Runs work on a worker thread. A headless run waits for it between frames, and so stays repeatable.</summary>
-    public void RunInBackground(Func<Task> work)
-    {
-        lock (backgroundWork)
-        {
-            backgroundWork.RemoveAll(task => task.IsCompleted);
-            backgroundWork.Add(Task.Run(async () =>
-            {
-                try
-                {
-                    await work();
-                }
-                catch (Exception error)
-                {
-                    Log.Exception(error);
-                }
-            }));
-        }
-    }
+    /// <summary>
+    /// Runs work on a worker thread once this frame has ended. A headless run waits for it between frames, and so stays repeatable.
+    /// </summary>
+    public void RunInBackground(Func<Task> work) => waitingWork.Enqueue(work);
 
     /// <summary>Blocks until no background work is left.</summary>
     public void WaitForBackground()
     {
-        while (NextBackgroundTask() is { } task)
-            task.Wait();
+        for (StartWaitingWork(); backgroundWork.Count > 0; StartWaitingWork())
+            Task.WaitAll(backgroundWork);
     }
 
     /// <summary>Ends the run as a killed process would: whatever no frame has committed is dropped.</summary>
@@ -188,10 +175,23 @@ public sealed class Stage : IDisposable
 
     internal void DestroyAtFrameEnd(Node node) => doomed.Add(node);
 
-    Task? NextBackgroundTask()
+    void StartWaitingWork()
     {
-        lock (backgroundWork)
-            return backgroundWork.Find(static task => !task.IsCompleted);
+        backgroundWork.RemoveAll(static task => task.IsCompleted);
+        while (waitingWork.TryDequeue(out var work))
+            backgroundWork.Add(Start(work));
+
+        static Task Start(Func<Task> work) => Task.Run(async () =>
+        {
+            try
+            {
+                await work();
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        });
     }
 
     // What was added during the frame starts before it is first drawn, so an entrance never flashes its end state.

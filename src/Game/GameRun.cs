@@ -5,10 +5,11 @@ public sealed class GameRun : IDisposable
 {
     static readonly StaticState Statics = new(typeof(GameRun).Assembly);
 
-    public GameRun(Host host)
+    public GameRun(Host host, Surroundings surroundings)
     {
         Statics.Reset();
         Stage = new Stage(host);
+        Outside.Connect(surroundings, ServiceText);
         SceneCatalog.Register();
         Scenes.Load(SceneCatalog.Loading);
     }
@@ -18,6 +19,10 @@ public sealed class GameRun : IDisposable
     public void Dispose()
     {
         Stage.Dispose();
+        Outside.Disconnect();
         Statics.Reset();
     }
+
+    static string ServiceText(string code) =>
+        Csv.Parse(Files.ReadShipped("Tollemarch/Languages/services.csv")).Find(row => row[0] == code)?[1] ?? code;
 }

@@ -10,29 +10,96 @@ namespace QuillAndLumen.Services;
 /// <summary>The services outside the game, for the length of one run.</summary>
 public static class Outside
 {
-    public static Settings Settings { get; private set; } = new();
+    static LocalServices? connected;
 
-    public static ICloud Cloud { get; private set; } = null!;
+    public static Settings Settings => Local.Settings;
 
-    public static ICloudAnalytics CloudAnalytics { get; private set; } = null!;
+    public static ICloud Cloud => Local.Cloud;
 
-    public static IDesignAnalytics DesignAnalytics { get; private set; } = null!;
+    public static ICloudAnalytics CloudAnalytics => Local.Analytics;
 
-    public static ISocial Social { get; private set; } = null!;
+    public static IDesignAnalytics DesignAnalytics => Local.Analytics;
 
-    public static IAds Ads { get; private set; } = null!;
+    public static ISocial Social => Local.Social;
 
-    public static IStore Store { get; private set; } = null!;
+    public static IAds Ads => Local.Ads;
 
-    public static INotifications Notifications { get; private set; } = null!;
+    public static IStore Store => Local.Store;
 
-    public static IVibrator Vibrator { get; private set; } = null!;
+    public static INotifications Notifications => Local.Notifications;
 
-    public static IHaptics Haptics { get; private set; } = null!;
+    public static IVibrator Vibrator => Local.Vibrator;
 
-    public static IDevice Device { get; private set; } = null!;
+    public static IHaptics Haptics => Local.Vibrator;
 
-    public static INetworkTime Time { get; private set; } = null!;
+    public static IDevice Device => Local.Device;
 
-    public static IGeolocation Geolocation { get; private set; } = null!;
+    public static INetworkTime Time => Local.Time;
+
+    public static IGeolocation Geolocation => Local.Geolocation;
+
+    static LocalServices Local => connected ?? throw new InvalidOperationException("The services are not connected.");
+
+    /// <summary>Sets the services up for the running stage; what they draw is worded by the lookup, by text code.</summary>
+    public static void Connect(Surroundings surroundings, Func<string, string> text)
+    {
+        Disconnect();
+        connected = new LocalServices(surroundings, text);
+    }
+
+    public static void Disconnect()
+    {
+        connected?.Dispose();
+        connected = null;
+    }
+
+    /// <summary>The provider of each service.</summary>
+    sealed class LocalServices : IDisposable
+    {
+        readonly Courier courier;
+
+        public LocalServices(Surroundings surroundings, Func<string, string> text)
+        {
+            courier = new Courier(Stage.Current, surroundings.Faults);
+            Settings = surroundings.Settings;
+            Cloud = new LocalCloud(courier, Settings.Cloud, surroundings.CloudTimeLimit);
+            Analytics = new FileAnalytics(courier);
+            Social = new LocalSocial(courier);
+            Ads = new HouseAds(courier, text);
+            Store = new SandboxStore(courier, text);
+            Notifications = new StoredNotifications(courier, surroundings.OpeningNotification);
+            Vibrator = new LoggingVibrator(courier, surroundings.Vibrator);
+            Device = new LocalDevice(courier, surroundings);
+            Time = new LocalTime(courier, surroundings);
+            Geolocation = new WebGeolocation(courier, Settings.GeolocationAddress);
+        }
+
+        public Settings Settings { get; }
+
+        public LocalCloud Cloud { get; }
+
+        public FileAnalytics Analytics { get; }
+
+        public LocalSocial Social { get; }
+
+        public HouseAds Ads { get; }
+
+        public SandboxStore Store { get; }
+
+        public StoredNotifications Notifications { get; }
+
+        public LoggingVibrator Vibrator { get; }
+
+        public LocalDevice Device { get; }
+
+        public LocalTime Time { get; }
+
+        public WebGeolocation Geolocation { get; }
+
+        public void Dispose()
+        {
+            courier.Dispose();
+            Analytics.Dispose();
+        }
+    }
 }

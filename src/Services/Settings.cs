@@ -9,10 +9,10 @@ public sealed record Settings
     public string? Cloud { get; init; } = Path.Combine(AppContext.BaseDirectory, "cloud");
 
     /// <summary>The web site, without a closing slash; by default the pages shipped with the game.</summary>
-    public string WebSite { get; init; } = new Uri(Path.Combine(AppContext.BaseDirectory, "web")).AbsoluteUri;
+    public string WebSite { get; init; } = ShippedSite;
 
-    /// <summary>The app store's site, without a closing slash.</summary>
-    public string StoreAddress { get; init; } = "";
+    /// <summary>The app store's site; by default a shipped page, to which the app's path is only a fragment.</summary>
+    public string StoreAddress { get; init; } = $"{ShippedSite}/rate.html#";
 
     public string GeolocationAddress { get; init; } = "";
 
@@ -22,6 +22,8 @@ public sealed record Settings
     public string PrivacyPolicyPage => $"{WebSite}/priven.html";
 
     public string TermsPage => $"{WebSite}/condien.html";
+
+    static string ShippedSite => new Uri(Path.Combine(AppContext.BaseDirectory, "web")).AbsoluteUri;
 
     // A record would print every member, the key among them.
     public override string ToString() => nameof(Settings);

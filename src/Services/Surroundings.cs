@@ -16,5 +16,11 @@ public sealed record Surroundings
     /// <summary>Hands a page to the browser, and tells whether it was taken.</summary>
     public Func<string, bool> OpenPage { get; init; } = _ => true;
 
+    /// <summary>How long one request to the cloud may take.</summary>
+    public TimeSpan CloudTimeLimit { get; init; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>The id of the notification that the player tapped to open the game.</summary>
+    public int? OpeningNotification { get; init; }
+
     public VibratorModel Vibrator { get; init; } = new();
 }
