@@ -9,7 +9,7 @@ public sealed class GameRun : IDisposable
     {
         Statics.Reset();
         Stage = new Stage(host);
-        Outside.Connect(surroundings, ServiceText);
+        Outside.Connect(surroundings, code => new Phrase("services", code).ToString());
         SceneCatalog.Register();
         Scenes.Load(SceneCatalog.Loading);
     }
@@ -22,7 +22,4 @@ public sealed class GameRun : IDisposable
         Outside.Disconnect();
         Statics.Reset();
     }
-
-    static string ServiceText(string code) =>
-        Csv.Parse(Files.ReadShipped("Tollemarch/Languages/services.csv")).Find(row => row[0] == code)?[1] ?? code;
 }

@@ -21,6 +21,7 @@ public sealed partial class TestGame : Player
         foreach (var (path, text) in Options.Shipped)
             Shipped[path] = text;
 
+        SetUpServices();
         Launch(SeedPreferences);
     }
 
@@ -56,7 +57,7 @@ public sealed partial class TestGame : Player
 
     void Launch(Action? prepare = null)
     {
-        run = new GameRun(Host);
+        run = new GameRun(Host, Surroundings);
         try
         {
             prepare?.Invoke();
