@@ -9,7 +9,7 @@ public sealed class GameRun : IDisposable
     {
         Statics.Reset();
         Stage = new Stage(host);
-        Outside.Connect(surroundings, code => new Phrase("services", code).ToString());
+        Outside.Connect(surroundings, code => Phrases.Text("services", code).ToString());
         SceneCatalog.Register();
         Scenes.Load(SceneCatalog.Loading);
     }
