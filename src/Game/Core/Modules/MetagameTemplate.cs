@@ -30,6 +30,8 @@ static class MetagameTemplate
         new TermsOfServicesManager(),
 
         // Time and reminders
+        new ServerTimeManager(),
+        new NotificationsManager(),
 
         // What the player owns
         new CurrencyManager(),
