@@ -10,6 +10,13 @@ public static class Display
 
     public static int Height => Stage.Current.Host.ScreenHeight;
 
+    /// <summary>The frames a second that the game asks of its window.</summary>
+    public static int TargetFrameRate
+    {
+        get => Stage.Current.TargetFrameRate;
+        set => Stage.Current.TargetFrameRate = value;
+    }
+
     /// <summary>Height over width.</summary>
     public static float Aspect => (float)Height / Width;
 

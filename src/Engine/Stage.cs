@@ -87,6 +87,8 @@ public sealed class Stage : IDisposable
 
     internal SceneDirector Director { get; } = new();
 
+    internal int TargetFrameRate { get; set; } = 60;
+
     internal float Delta { get; private set; }
 
     internal double Time { get; private set; }

@@ -11,7 +11,7 @@ public sealed class GameRun : IDisposable
         Stage = new Stage(host);
         Outside.Connect(surroundings, code => Phrases.Text("services", code).ToString());
         SceneCatalog.Register();
-        Scenes.Load(SceneCatalog.Loading);
+        Scenes.Load(SceneCatalog.Start);
     }
 
     public Stage Stage { get; }

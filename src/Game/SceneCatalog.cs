@@ -24,7 +24,8 @@ public static class SceneCatalog
 
     internal static void Register()
     {
+        Scenes.Register(Start, StartScreenTemplate.Create);
         Scenes.Register(Loading, LoadingScreenTemplate.Create);
-        Scenes.Register(Loaded, () => new Node());
+        Scenes.Register(Loaded, LoadedScreenTemplate.Create);
     }
 }

@@ -3,6 +3,9 @@ namespace QuillAndLumen.Game.Actions.Translation;
 /// <summary>Keeps the game's texts in the current language, after bringing the tables up to date from the cloud.</summary>
 public sealed class LanguageActionManager() : Module<LanguageActionManager>(ModuleType.Languages)
 {
+    /// <summary>Seconds after which the game starts on the tables it has; what arrives later serves the next start.</summary>
+    const float DownloadPatience = 10;
+
     public static readonly Signal LanguageChanged = new();
 
     readonly Dictionary<(string File, string Code), string> currentTexts = [];
@@ -37,6 +40,7 @@ public sealed class LanguageActionManager() : Module<LanguageActionManager>(Modu
     void DownloadTables()
     {
         Log.Info("Descargando archivos de lenguaje de Firebase Storage");
+        After(DownloadPatience, Finish);
         var unanswered = Settings.LocalizationFiles.Count;
         var allArrived = true;
         if (unanswered == 0)
@@ -62,6 +66,9 @@ public sealed class LanguageActionManager() : Module<LanguageActionManager>(Modu
 
     void Finish()
     {
+        if (initialized)
+            return;
+
         LoadTables();
         Ready($"Language Actions Manager inicializado en {Seconds} segundos");
     }

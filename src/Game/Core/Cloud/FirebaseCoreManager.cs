@@ -7,5 +7,13 @@ public sealed class FirebaseCoreManager : Module<FirebaseCoreManager>
 
     protected override void OnRegistered() => Init();
 
-    protected override void OnInit() => After(0, () => Ready($"Firebase Core inicializado en {Seconds} segundos"));
+    protected override void OnInit() => Outside.Cloud.CheckDependencies(OnMainThread<CloudStatus>(status =>
+    {
+        FirebaseAvailable = status == CloudStatus.Available;
+        if (FirebaseAvailable)
+            Log.Info("Dependencias de Firebase disponibles :)");
+        else
+            Log.Error($"Error: Dependencias de Firebase no disponibles: {status}");
+        Ready($"Firebase Core inicializado en {Seconds} segundos");
+    }));
 }

@@ -28,6 +28,8 @@ static class MetagameTemplate
         new LanguageManager(),
         new MusicSfxManager(),
         new TermsOfServicesManager(),
+        new RateUsManager(),
+        new LocationManager(),
 
         // Time and reminders
         new ServerTimeManager(),
@@ -52,6 +54,8 @@ static class MetagameTemplate
         // Settings and prompts
         new LanguageActionManager(),
         new MusicSfxActionManager(),
+        new VibrationActionManager(),
+        new TermsOfServicesActionManager(),
 
         // Lives, energy and items
         new LivesActionManager(),

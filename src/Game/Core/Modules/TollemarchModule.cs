@@ -75,6 +75,13 @@ public abstract class TollemarchModule : Component
 
     internal static float SecondsSince(DateTime start) => (float)(Clock.UtcNow - start).TotalSeconds;
 
+    /// <summary>Wraps a handler for a service that answers on a worker thread: it then runs at the start of the next frame.</summary>
+    protected static Action<T> OnMainThread<T>(Action<T> handler)
+    {
+        var stage = Stage.Current;
+        return answer => stage.Post(() => handler(answer));
+    }
+
     /// <summary>The module's own start. It ends in <see cref="Ready"/>, at once or when a service has answered.</summary>
     protected abstract void OnInit();
 

@@ -1,0 +1,62 @@
+namespace QuillAndLumen.Tests.Game.Core;
+
+public class BootScreenTests
+{
+    [Fact]
+    public void The_logo_stays_four_seconds_and_the_modules_start_after_the_fade_in()
+    {
+        using var game = new TestGame(new() { Boots = false });
+
+        game.Wait(3.9f);
+        Assert.Equal(SceneCatalog.Start, Scenes.CurrentName);
+        game.Wait(1);
+        Assert.Equal(SceneCatalog.Loading, Scenes.CurrentName);
+        Assert.Null(LanguageManager.instance);
+        game.WaitForScene(SceneCatalog.Loaded);
+        Assert.True(game.Logged("Applovin Max SDK initialized"));
+    }
+
+    [Theory]
+    [InlineData(Language.German, null, "Die Laterne wird angezündet")]
+    [InlineData(Language.German, (int)Language.French, "On allume la lanterne")]
+    [InlineData(Language.German, 99, "Die Laterne wird angezündet")]
+    [InlineData(Language.Dutch, null, "Lighting the lantern")]
+    public void The_loading_screen_speaks_the_chosen_language_else_the_devices_if_offered(Language device, int? chosen, string message)
+    {
+        using var game = new TestGame(new GameOptions
+        {
+            Language = device,
+            Prefs = chosen is null ? [] : new() { ["key_language_curr_language"] = chosen },
+            Boots = false,
+        }.Tuned<LanguagesDefaultParamFile>(RemoteConfigParams.key_languages_params, offer => offer.availableLanguages.Remove(Language.Dutch)));
+
+        game.WaitForScene(SceneCatalog.Loading);
+
+        Assert.Contains(message, game.Texts);
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 1, -370)]
+    [InlineData(1200, 1920, 0.9f, -270)]
+    [InlineData(1536, 2048, 0.75f, -270)]
+    public void The_logo_fits_the_shape_of_the_screen(int width, int height, float scale, float y)
+    {
+        using var game = new TestGame(new() { Screen = (width, height) });
+
+        Assert.Equal((scale, y), (game.Find("Logo").Scale.X, game.Find("Logo").Y));
+    }
+
+    [Fact]
+    public void Play_opens_the_menu_once_the_logo_has_faded()
+    {
+        using var game = new TestGame();
+        Scenes.Register(SceneCatalog.Menu, () => new Node());
+
+        game.Tap("Play");
+        game.Wait(0.8f);
+        Assert.Equal(SceneCatalog.Loaded, Scenes.CurrentName);
+        game.Wait(0.3f);
+
+        Assert.Equal(SceneCatalog.Menu, Scenes.CurrentName);
+    }
+}
