@@ -6,7 +6,7 @@ static class LoadingScreenTemplate
     public static Node Create()
     {
         var screen = new LoadingScreenManager();
-        var progress = Paper.ProgressBar(Palette.Gold);
+        var progress = Night.ProgressBar(Palette.Gold);
         var loader = new TollemarchModulesLoader { loadingScreenBars = [progress.Bar] };
         progress.Bar.Fill = 0;
         return new Node("",
