@@ -45,3 +45,7 @@ global using QuillAndLumen.Game.Popups.Quit;
 global using QuillAndLumen.Game.Screens.Effects;
 global using QuillAndLumen.Game.Screens.Sound;
 global using static QuillAndLumen.Game.Look.Skins;
+global using QuillAndLumen.Game.Actions.Downloads;
+global using QuillAndLumen.Game.Actions.FirstTime;
+global using QuillAndLumen.Game.Popups.Pause;
+global using QuillAndLumen.Game.Popups.Launching;

@@ -42,6 +42,8 @@ static class MetagameTemplate
         new EnergyManager(),
 
         // Level progress
+        new LevelManager(),
+        new ExtraLevelsManager(),
 
         // Rewards that follow the calendar
         new DailyRewardsManager(),
@@ -62,6 +64,10 @@ static class MetagameTemplate
         new EnergyActionManager(),
 
         // Levels
+        new LevelActionsManager(),
+        new ExtraLevelsActionManager(),
+        new LevelsAutoDownloaderActionManager(),
+        new FTUEManager(),
 
         // Ads and purchases
 

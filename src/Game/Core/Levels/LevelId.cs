@@ -1,0 +1,24 @@
+namespace QuillAndLumen.Game.Core.Levels;
+
+/// <summary>A main level, or with a set id a level of that extra set; it knows the names of the level's files.</summary>
+public readonly record struct LevelId(string? Set, int Number)
+{
+    /// <summary>Holds the level files among the shipped files, and the downloaded archives in the data folder.</summary>
+    public const string Folder = "Tollemarch/Levels";
+
+    public static string ArchiveFolder => Path.Join(Files.DataFolder, Folder);
+
+    public static string UnzippedFolder => Path.Join(ArchiveFolder, "unzipped");
+
+    /// <summary>The level's part of a file name or key: "12", or "ocean_4".</summary>
+    public string Name => Set is null ? $"{Number}" : $"{Set}_{Number}";
+
+    public string FileName => $"level_{Name}.json";
+
+    public string ShippedFile => $"{Folder}/{FileName}";
+
+    /// <summary>The full path of the downloaded copy; null when there is none.</summary>
+    public string? FindDownloadedFile() => Files.PathInside(UnzippedFolder, FileName) is { } file && File.Exists(file) ? file : null;
+
+    public string ArchiveName(int version) => $"level_{Name}_v{version}.zip";
+}

@@ -1,0 +1,59 @@
+namespace QuillAndLumen.Game.Popups.Launching;
+
+/// <summary>The one way into a level, from the menu and from the popups.</summary>
+public static class LevelLauncher
+{
+    /// <summary>
+    /// Starts a level, the current one unless another is named, and opens the game. When something stands in the way,
+    /// nothing is started and no life is taken: the popup that says so is opened and given back.
+    /// </summary>
+    public static Popup? Play(LevelSeries series, Node popupParent, Sorting? sorting = null, int? level = null, bool? poweredUp = null)
+    {
+        // A second tap while the game is on its way would take a second life.
+        if (Scenes.IsChanging)
+            return null;
+
+        series.Selected = level ?? series.Current;
+        if (OpenObstacle(series, popupParent, sorting) is { } obstacle)
+            return obstacle;
+
+        series.PoweredUp = poweredUp ?? series.PoweredUp;
+        series.Start();
+        Scenes.Load(series.Scene);
+        return null;
+    }
+
+    /// <summary>The same from a popup, in whose place and sorting any other opens.</summary>
+    public static Popup? Play(LevelSeries series, Popup opener, int? level = null, bool? poweredUp = null) =>
+        Play(series, opener.Node.Parent!, opener.Node.EffectiveSorting, level, poweredUp);
+
+    /// <summary>Goes on to an extra set's current level without counting an attempt; a finished set leads to the menu.</summary>
+    internal static void Enter(LevelSeries set, Popup opener)
+    {
+        if (set.Current > set.MaxLevels)
+            Scenes.Load(SceneCatalog.Menu);
+        else if (OpenObstacle(set, opener.Node.Parent!, opener.Node.EffectiveSorting) is null)
+            Scenes.Load(set.Scene);
+        else
+            set.Selected = set.Current;
+    }
+
+    internal static void ReturnToMenu()
+    {
+        if (Scenes.CurrentName != SceneCatalog.Menu)
+            Scenes.Load(SceneCatalog.Menu);
+    }
+
+    // Whichever level is selected, the game screen loads the current one, so that is the file that must be there.
+    static Popup? OpenObstacle(LevelSeries series, Node parent, Sorting? sorting)
+    {
+        if (series.Current > series.MaxLevels)
+            return WorkInProgressPopupTemplate.Create().Open(parent, sorting);
+        if (series.IsOnDevice(series.Current))
+            return null;
+
+        var download = DownloadLevelsPopupTemplate.Create().Open(parent, sorting);
+        download.Init(series.Id);
+        return download;
+    }
+}
