@@ -35,6 +35,22 @@ public class BootScreenTests
         Assert.Contains(message, game.Texts);
     }
 
+    [Fact]
+    public void The_messages_take_turns_and_begin_again_after_the_eighth()
+    {
+        using var game = new TestGame(new GameOptions { Boots = false }.NeverAnswering(Service.CloudCheck, Service.Social));
+        game.WaitForScene(SceneCatalog.Loading);
+        var message = game.Find("Messages").FindAll<Label>().Single();
+        List<string> shown = [];
+
+        game.Wait(2);
+        for (var turn = 0; turn < 9; turn++, game.Wait(2.5f))
+            shown.Add(message.X == 0 ? message.Text : "moving");
+
+        Assert.Distinct(shown[..8]);
+        Assert.Equal(["Lighting the lantern", "Lighting the lantern"], [shown[0], shown[8]]);
+    }
+
     [Theory]
     [InlineData(1080, 1920, 1, -370)]
     [InlineData(1200, 1920, 0.9f, -270)]
