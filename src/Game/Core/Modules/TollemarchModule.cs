@@ -39,6 +39,7 @@ public abstract class TollemarchModule : Component
     public readonly Signal Initialized = new();
 
     DateTime initTime;
+    bool hasReported;
 
     private protected TollemarchModule(ModuleType kind)
     {
@@ -65,10 +66,10 @@ public abstract class TollemarchModule : Component
         catch (Exception error)
         {
             Log.Exception(error);
-            if (initialized)
+            if (hasReported)
                 return;
 
-            Enabled = false;
+            initialized = Enabled = false;
             Initialized.Raise();
         }
     }
@@ -90,7 +91,7 @@ public abstract class TollemarchModule : Component
     {
         if (startUpLine is not null)
             Log.Info(startUpLine);
-        initialized = true;
+        initialized = hasReported = true;
         Initialized.Raise();
     }
 }
