@@ -70,6 +70,10 @@ static class MetagameTemplate
         new FTUEManager(),
 
         // Ads and purchases
+        new RewardedVideosActionManager(),
+        new AdsActionManager(),
+        new IAPActionManager(),
+        new FreeCoinsActionManager(),
 
         // Rewards that follow the calendar
 

@@ -108,6 +108,7 @@ public sealed class TollemarchModulesLoader : Component
 
     static void PostModulesLoadedAction()
     {
+        AdsActionManager.instance.RefreshNoAdsPurchased();
         if (TermsOfServicesManager.instance is { TermsAccepted: false } terms)
             terms.TermsText = Text("terms_and_conditions", "popup.terms").ToString();
     }

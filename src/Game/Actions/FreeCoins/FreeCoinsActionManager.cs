@@ -1,0 +1,86 @@
+namespace QuillAndLumen.Game.Actions.FreeCoins;
+
+/// <summary>Offers coins for a video, with a cool-down between claims. The video's placement pays the coins.</summary>
+public sealed class FreeCoinsActionManager() : Module<FreeCoinsActionManager>(ModuleType.FreeCoins)
+{
+    public const string key_curr_index = "key_free_coins_curr_index";
+    public const string key_unlock_time = "key_free_coins_unlock_time";
+
+    public static readonly Signal CoinsClaimed = new();
+
+    /// <summary>Where the coins are revealed, while a screen offers one.</summary>
+    public PrizesPanelManager? prizesPanelManager;
+
+    bool rewardAvailable;
+    long rewardTimer;
+
+    public FreeCoinsDefaultParamFile paramFile { get; private set; } = new();
+
+    /// <summary>Whether the player had reached the unlock level at the last refresh.</summary>
+    public bool Available { get; set; }
+
+    public bool RewardAvailable
+    {
+        get
+        {
+            RefreshFreeCoinsState();
+            return rewardAvailable;
+        }
+        set => rewardAvailable = value;
+    }
+
+    /// <summary>Ticks until the next claim; it means nothing while a claim is possible.</summary>
+    public long RewardTimer
+    {
+        get
+        {
+            RefreshFreeCoinsState();
+            return rewardTimer;
+        }
+        set => rewardTimer = value;
+    }
+
+    static long Now => ServerTimeManager.instance.ServerTime.Ticks;
+
+    public void RefreshFreeCoinsState()
+    {
+        Available = initialized && LevelManager.instance.CurrLevel >= paramFile.unlockLevel;
+        if (!initialized)
+            return;
+
+        var left = (long.TryParse(Prefs.GetString(key_unlock_time), out var unlockTime) ? unlockTime : 0) - Now;
+        rewardAvailable = left < 0;
+        if (!rewardAvailable)
+            rewardTimer = left;
+    }
+
+    public void ClaimCoins() => RewardedVideosActionManager.instance.ShowAd(paramFile.rewardedVideoId);
+
+    protected override void OnEnable() => Listen(RewardedVideosActionManager.UserEarnedRewardAction, OnVideoPaid);
+
+    protected override void OnInit()
+    {
+        paramFile = ParamFiles.Read<FreeCoinsDefaultParamFile>(RemoteConfigParams.key_free_coins_params);
+        Ready($"Módulo Free Coins Action Manager cargado con éxito en {Seconds} segundos");
+    }
+
+    void OnVideoPaid(RewardedVideoGO video)
+    {
+        if (video.Id != paramFile.rewardedVideoId)
+            return;
+
+        StartCoolDown();
+        RefreshFreeCoinsState();
+        prizesPanelManager?.Init(Reward.Prizes(video.Rewards.Select(reward => reward.AsReward())));
+        CoinsClaimed.Raise();
+    }
+
+    void StartCoolDown()
+    {
+        var claims = Prefs.GetInt(key_curr_index) + 1;
+        var endsSeries = claims > paramFile.shortWaitTimeAmount;
+        var minutes = endsSeries ? paramFile.longWaitTime : paramFile.shortWaitTime;
+        Prefs.SetInt(key_curr_index, endsSeries ? 0 : claims);
+        Prefs.SetString(key_unlock_time, $"{Now + minutes * TimeSpan.TicksPerMinute}");
+    }
+}

@@ -1,0 +1,90 @@
+namespace QuillAndLumen.Game.Actions.Purchases;
+
+/// <summary>Sells the in-app purchases, grants what they hold and knows what the player has bought.</summary>
+public sealed class IAPActionManager : Module<IAPActionManager>
+{
+    /// <summary>Seconds that the loader waits for the store; a later answer still opens the shop.</summary>
+    const float StorePatience = 4;
+
+    /// <summary>Carries the id of a purchase that has been granted and saved.</summary>
+    public static readonly Signal<string> OnProductPurchased = new();
+
+    readonly IconMap icons = new("Error: In App Purchase {0} icon doesn't exist");
+    readonly Dictionary<string, IAPPurchaseGO> purchasedProducts = [];
+    readonly IAPPlugin plugin;
+
+    public IAPActionManager() : base(ModuleType.IAP) => plugin = new IAPPlugin(Grant);
+
+    public IAPDefaultParamFile IAPParams { get; set; } = new();
+
+    /// <summary>The store's products with their prices; null until the store has answered.</summary>
+    public List<IAPProductGO>? Products { get; set; }
+
+    public IAPProductGO? Product(string? id) => Products?.Find(product => product.productId == id);
+
+    public IAPDefaultParamFile.IAPParams? IAPParam(string? id) => IAPParams.inAppPurchases.Find(entry => entry.iapId == id);
+
+    public Sprite? IAPIcon(string? id) => icons[id];
+
+    /// <summary>Whether the player has ever bought it, in this run or an earlier one.</summary>
+    public bool IsProductPurchased(string id) => purchasedProducts.ContainsKey(id);
+
+    /// <summary>Runs a purchase. The callback runs exactly once, with true when the purchase has been granted and saved.</summary>
+    public void PurchaseProduct(string? id, Action<bool> callback)
+    {
+        if (IAPParam(id) is { } entry)
+            plugin.purchaseProduct(entry.iapId, (result, purchase) => callback(result == IAPPlugin.response_ok && Grant(purchase!)));
+        else
+            callback(false);
+    }
+
+    /// <summary>Reads again what the store says is owned.</summary>
+    public void RestorePurchases()
+    {
+        ReadOwned();
+        AdsActionManager.instance.RefreshNoAdsPurchased();
+    }
+
+    protected override void OnInit()
+    {
+        IAPParams = ParamFiles.Read<IAPDefaultParamFile>(RemoteConfigParams.key_iap_params);
+        foreach (var entry in IAPParams.inAppPurchases)
+        {
+            if (!icons.Enter(entry.iapId, entry.icon))
+                Log.Warning($"Warning: In App Purchase {entry.icon} doesn´t have an icon");
+        }
+
+        ReadOwned();
+        var patience = After(StorePatience, () => Ready($"The store has not answered in {StorePatience} seconds."));
+        plugin.init(storeIsReady =>
+        {
+            patience.Stop();
+            if (storeIsReady)
+                plugin.queryProducts((_, products) => Products = products);
+            if (!initialized)
+                Ready();
+        });
+    }
+
+    void ReadOwned()
+    {
+        purchasedProducts.Clear();
+        foreach (var purchase in Outside.Store.Owned)
+            Remember(purchase);
+    }
+
+    void Remember(Purchase purchase) => purchasedProducts[purchase.ProductId] =
+        new IAPPurchaseGO { orderId = purchase.OrderId, productId = purchase.ProductId, purchaseTime = purchase.Time };
+
+    /// <summary>False for a product that the parameters do not list, which then stays unfinished in the store.</summary>
+    bool Grant(Purchase purchase)
+    {
+        if (IAPParams.inAppPurchases.FindLast(entry => entry.iapId == purchase.ProductId) is not { } bought)
+            return false;
+
+        RewardGrant.Pay(bought.Rewards());
+        Remember(purchase);
+        OnProductPurchased.Raise(bought.iapId);
+        return true;
+    }
+}
