@@ -39,6 +39,6 @@ public sealed partial record GameOptions
     }
 
     /// <summary>These options with module kinds switched off in the build template.</summary>
-    public GameOptions Without(params ModuleType[] kinds) =>
-        Tuned<TemplateParams>(TemplateManager.File, template => Array.ForEach(kinds, kind => template.activeModules[(int)kind] = false));
+    public GameOptions Without(params ModuleType[] kinds) => Tuned<TemplateParams>(TemplateManager.File,
+        template => Array.ForEach(kinds, kind => template.activeModules[(int)kind] = false));
 }

@@ -69,18 +69,21 @@ public class TranslationTests
     public void Every_shipped_text_is_there_once_in_every_language_with_the_same_placeholders()
     {
         using var game = new TestGame();
-        var files = Directory.GetFiles(Path.Join(Files.ShippedFolder, TranslationTable.Folder)).Select(Path.GetFileNameWithoutExtension);
+        var files = Directory.GetFiles(Path.Join(Files.ShippedFolder, TranslationTable.Folder))
+            .Select(Path.GetFileNameWithoutExtension);
 
         Assert.Equal(files.Order(), LanguageManager.instance.LocalizationFiles.Order());
         foreach (var rows in LanguageManager.instance.LocalizationFiles.Select(name => TranslationTable.Shipped(name).Entries))
         {
             Assert.Distinct(rows.Select(row => row[0]));
             Assert.All(rows, row => Assert.True(
-                row.Length == 1 + Enum.GetValues<Language>().Length && !row.Contains("") && row[1..].DistinctBy(Placeholders).Count() == 1,
+                row.Length == 1 + Enum.GetValues<Language>().Length && !row.Contains("")
+                    && row[1..].DistinctBy(Placeholders).Count() == 1,
                 row[0]));
         }
 
-        static string Placeholders(string text) => string.Concat(Regex.Matches(text, @"\{\d\}").Select(match => match.Value).Order());
+        static string Placeholders(string text) =>
+            string.Concat(Regex.Matches(text, @"\{\d\}").Select(match => match.Value).Order());
     }
 
     static TestGame Start(string table, Language language = Language.English) =>

@@ -37,7 +37,8 @@ public class VibrationTests
     [InlineData(30, true, new[] { 1, 2, 3 }, "waveform [10, 0, 0, 20], repeat -1")]
     [InlineData(30, false, new[] { 1, 2, 3, 4 }, "waveform [10, 0, 0, 20], repeat -1")]
     [InlineData(24, true, new[] { 1, 2, 3, 4 }, "pattern [10, 0, 0, 20], repeat -1")]
-    public void A_pattern_keeps_its_amplitudes_only_where_they_fit(int apiLevel, bool hasControl, int[] amplitudes, string vibration)
+    public void A_pattern_keeps_its_amplitudes_only_where_they_fit(
+        int apiLevel, bool hasControl, int[] amplitudes, string vibration)
     {
         using var game = new TestGame(new() { Vibrator = new(apiLevel, HasAmplitudeControl: hasControl) });
 

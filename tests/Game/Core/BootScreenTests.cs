@@ -21,14 +21,16 @@ public class BootScreenTests
     [InlineData(Language.German, (int)Language.French, "On allume la lanterne")]
     [InlineData(Language.German, 99, "Die Laterne wird angezündet")]
     [InlineData(Language.Dutch, null, "Lighting the lantern")]
-    public void The_loading_screen_speaks_the_chosen_language_else_the_devices_if_offered(Language device, int? chosen, string message)
+    public void The_loading_screen_speaks_the_chosen_language_else_the_devices_if_offered(
+        Language device, int? chosen, string message)
     {
         using var game = new TestGame(new GameOptions
         {
             Language = device,
             Prefs = chosen is null ? [] : new() { ["key_language_curr_language"] = chosen },
             Boots = false,
-        }.Tuned<LanguagesDefaultParamFile>(RemoteConfigParams.key_languages_params, offer => offer.availableLanguages.Remove(Language.Dutch)));
+        }.Tuned<LanguagesDefaultParamFile>(RemoteConfigParams.key_languages_params,
+            offer => offer.availableLanguages.Remove(Language.Dutch)));
 
         game.WaitForScene(SceneCatalog.Loading);
 

@@ -82,7 +82,8 @@ public class CloudTests
     {
         using var game = new TestGame();
 
-        FirebaseAnalyticsManager.instance.LogEvent("probe", ("int", -1), ("float", 1.5f), ("text", "a"), ("flag", true), ("double", 0.5));
+        FirebaseAnalyticsManager.instance.LogEvent("probe",
+            ("int", -1), ("float", 1.5f), ("text", "a"), ("flag", true), ("double", 0.5));
 
         Assert.Equal("""{"int":-1,"text":"a","double":0.5}""", game.Events("probe").Single().Values.ToJsonString());
         Assert.Equal(5, game.DesignEvents.Single(logged => logged.Name == "probe").Values.Count);

@@ -9,8 +9,10 @@ public class JsonTests
     [Theory]
     [InlineData("{}", Defaults)]
     [InlineData("""{"count":null,"name":null,"parts":null,"Double":1,"unknown":1,}""", Defaults)]
-    [InlineData("""{"parts":[null,{"parts":[null]}]}""", """{"Ticks":0,"count":7,"name":"é","language":0,"parts":[""" + Defaults + "]}")]
-    [InlineData("""{"COUNT":"3","ticks":639400000000000001,"language":2}""", """{"Ticks":639400000000000001,"count":3,"name":"é","language":2,"parts":[]}""")]
+    [InlineData("""{"parts":[null,{"parts":[null]}]}""",
+        """{"Ticks":0,"count":7,"name":"é","language":0,"parts":[""" + Defaults + "]}")]
+    [InlineData("""{"COUNT":"3","ticks":639400000000000001,"language":2}""",
+        """{"Ticks":639400000000000001,"count":3,"name":"é","language":2,"parts":[]}""")]
     [InlineData("""{"count":6.9}""", Defaults)]
     public void Reading_forgives_case_nulls_and_the_form_of_numbers(string text, string written) =>
         Assert.Equal(written, Json.Write(Json.Parse<Sample>(text)));

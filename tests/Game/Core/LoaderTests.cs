@@ -28,7 +28,8 @@ public class LoaderTests
 
         const int SocialModule = 6;
         var total = game.Stage.Root.FindAll<TollemarchModule>().Count;
-        Assert.Equal(Enumerable.Range(1, total).Where(count => count != SocialModule).Select(count => (float)count / total), progress);
+        var counts = Enumerable.Range(1, total).Where(count => count != SocialModule);
+        Assert.Equal(counts.Select(count => (float)count / total), progress);
         Assert.Equal(lastCounted + 1, announced);
     }
 
@@ -40,7 +41,8 @@ public class LoaderTests
             using var game = new TestGame(new GameOptions().Without(off));
 
             var features = game.Stage.Root.FindAll<TollemarchModule>().Where(module => module.moduleType != ModuleType.Core);
-            Assert.DoesNotContain(features, module => off.Contains(module.moduleType) && (module.initialized || module.IsRunning));
+            Assert.DoesNotContain(features,
+                module => off.Contains(module.moduleType) && (module.initialized || module.IsRunning));
             Assert.False(game.Logged("has not reported"), $"{off[0]}");
             Assert.True(game.Sees("Play"));
         }
@@ -68,7 +70,8 @@ public class LoaderTests
     [InlineData("""{"template":2,"activeModules":[true,true]}""", true, false, false)]
     [InlineData("{broken", true, true, false)]
     [InlineData(null, true, true, false)]
-    public void The_flags_decide_and_an_unreadable_template_gives_the_alpha_set(string? file, bool currencies, bool lives, bool purchases)
+    public void The_flags_decide_and_an_unreadable_template_gives_the_alpha_set(
+        string? file, bool currencies, bool lives, bool purchases)
     {
         using var game = new TestGame(new() { Shipped = { [TemplateManager.File] = file }, Boots = false });
 

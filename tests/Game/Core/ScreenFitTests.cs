@@ -5,7 +5,8 @@ public class ScreenFitTests
     [Fact]
     public void A_margin_is_truncated_before_and_after_it_is_scaled()
     {
-        using var stage = new TestStage(host => host with { ScreenWidth = 1080, ScreenHeight = 2340, UnsafeMargins = (90, 36.75f) });
+        using var stage = new TestStage(host =>
+            host with { ScreenWidth = 1080, ScreenHeight = 2340, UnsafeMargins = (90, 36.75f) });
         var canvas = new Vector2(1080, 1920);
 
         Assert.Equal((90, 73), (TolemarchSafeAreaHelper.getTopMargin(), TolemarchSafeAreaHelper.getTopMargin(canvas)));
@@ -16,7 +17,13 @@ public class ScreenFitTests
     public void A_panel_takes_its_share_of_a_taller_screen()
     {
         using var stage = new TestStage(host => host with { ScreenWidth = 1080, ScreenHeight = 2400 });
-        var panel = new StretchablePanel { stretchType = StretchType.Vertical, initialWidth = 900, initialHeight = 500, stretchPercent = 0.5f };
+        var panel = new StretchablePanel
+        {
+            stretchType = StretchType.Vertical,
+            initialWidth = 900,
+            initialHeight = 500,
+            stretchPercent = 0.5f,
+        };
         stage.Show(new Node().With(panel));
 
         new StretchablePanelManager { stretchablePanels = [null, panel] }.RefreshStretchablePanels();

@@ -74,7 +74,7 @@ public class StorageTests
             Shipped = { [TranslationTable.PathOf("items")] = "code,English\nprobe,Shipped" },
             BeforeBoot = game => game.PutInCloud("Languages/items.csv", "code,English\nprobe,New"),
         };
-        using var game = new TestGame(options.Tuned<LanguagesDefaultParamFile>(RemoteConfigParams.key_languages_params, languages =>
+        using var game = new TestGame(options.Tuned<LanguagesDefaultParamFile>("languages_params", languages =>
         {
             languages.languagesVersionCode = 4;
             if (oneIsMissing)

@@ -1,6 +1,6 @@
 namespace QuillAndLumen.Game.Actions.Haptics;
 
-/// <summary>The player's vibration settings, and the vibrations that obey them. The caller picks the one for its platform.</summary>
+/// <summary>The vibration settings, and the vibrations that obey them. The caller picks the one for its platform.</summary>
 public sealed class VibrationActionManager() : Module<VibrationActionManager>(ModuleType.Vibration)
 {
     const string AvailableKey = "key_vibration_available";

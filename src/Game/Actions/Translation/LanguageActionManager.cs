@@ -13,7 +13,7 @@ public sealed class LanguageActionManager() : Module<LanguageActionManager>(Modu
 
     static LanguageManager Settings => LanguageManager.instance;
 
-    /// <summary>The text in the current language, else in the default one, else null. For a label, use a <see cref="Phrase"/>.</summary>
+    /// <summary>The current language's text, else the default's, else null. Labels take a <see cref="Phrase"/>.</summary>
     public string? GetText(string languageFile, string textCode) =>
         currentTexts.GetValueOrDefault((languageFile, textCode)) ?? defaultTexts.GetValueOrDefault((languageFile, textCode));
 

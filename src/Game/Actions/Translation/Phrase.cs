@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace QuillAndLumen.Game.Actions.Translation;
 
-/// <summary>Words for the player: a text of the translation tables, or a plain string that is the same in every language.</summary>
+/// <summary>Words for the player: a text of the translation tables, or a plain string that never changes.</summary>
 public readonly struct Phrase
 {
     readonly object?[]? arguments;

@@ -1,6 +1,6 @@
 namespace QuillAndLumen.Game.Core.Boot;
 
-/// <summary>What the boot screens share. All of it moves by the game's clock, so it carries on unbroken from scene to scene.</summary>
+/// <summary>What the boot screens share. It moves by the game's clock, so it carries on from scene to scene.</summary>
 static class BootArt
 {
     const float CloudWidth = 280;
@@ -9,10 +9,10 @@ static class BootArt
     /// <summary>A paper valley at sunrise, whose sky grows with the screen.</summary>
     public static Node Landscape() => new Node("Landscape",
         new Image(Shape.Gradient(Color.Hex(0x9fb4f5), Color.Hex(0xffe3d3))).Stretched(0, 0, 0, 760),
-        Cloud(height: 0.93f, scale: 0.75f, start: 60, speed: 7),
-        Cloud(height: 0.84f, scale: 1.1f, start: 1040, speed: 12),
-        Cloud(height: 0.72f, scale: 0.95f, start: 160, speed: 10),
-        Cloud(height: 0.63f, scale: 0.7f, start: 1150, speed: 6),
+        Cloud(height: 0.93f, scale: 0.75f, start: 290, speed: 7),
+        Cloud(height: 0.84f, scale: 1.1f, start: 1180, speed: 12),
+        Cloud(height: 0.72f, scale: 0.95f, start: 300, speed: 10),
+        Cloud(height: 0.63f, scale: 0.7f, start: 1290, speed: 6),
         Art.Drawing("Boot/landscape").Docked(Anchor.Bottom)).Stretched();
 
     /// <summary>The emblem over the title; its pivot is the emblem's centre.</summary>
@@ -29,6 +29,6 @@ static class BootArt
     {
         const float Lap = Display.CanvasWidth + 2 * CloudWidth;
         var cloud = Art.Drawing("Boot/cloud").At(new Vector2(0, height)).Scaled(scale);
-        return cloud.With(new EveryFrame(() => cloud.X = (float)((start + CloudWidth / 2 + Clock.Time * speed) % Lap) - CloudWidth));
+        return cloud.With(new EveryFrame(() => cloud.X = (float)((start + Clock.Time * speed) % Lap) - CloudWidth));
     }
 }

@@ -1,6 +1,6 @@
 namespace QuillAndLumen.Game.Core.Boot;
 
-/// <summary>The scale and the heights of the boot screens' parts. The logo hangs from the top; the rest stands on the bottom.</summary>
+/// <summary>The scale and heights of the boot screens' parts: the logo's from the top, the others from the bottom.</summary>
 sealed record BootLayout(float Scale, float Logo, float Caption, float Bar, float Messages, float Play)
 {
     public static BootLayout Current => Display.Aspect switch

@@ -1,6 +1,6 @@
 namespace QuillAndLumen.Game.Core.Cloud;
 
-/// <summary>The one way out for analytics events: each goes to both services, or to neither while the cloud is unavailable.</summary>
+/// <summary>Sends each analytics event to both services, or to neither while the cloud is unavailable.</summary>
 public sealed class FirebaseAnalyticsManager : Module<FirebaseAnalyticsManager>
 {
     readonly List<EventParameter> paramsList = [];

@@ -1,6 +1,6 @@
 namespace QuillAndLumen.Game.Core.Cloud;
 
-/// <summary>Moves files between cloud storage and the data folder. A refusal answers at once; all else on a later frame.</summary>
+/// <summary>Moves files between cloud storage and the data folder. A refusal answers at once; all else later.</summary>
 public sealed class FirebaseStorageManager : Module<FirebaseStorageManager>
 {
     public const int MostDownloadBytes = 1024 * 1024;

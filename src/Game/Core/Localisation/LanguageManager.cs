@@ -1,6 +1,6 @@
 namespace QuillAndLumen.Game.Core.Localisation;
 
-/// <summary>Keeps the language settings: what is offered, what the player chose, and the version of the downloaded tables.</summary>
+/// <summary>Keeps the languages on offer, the player's choice, and the version of the downloaded tables.</summary>
 public sealed class LanguageManager() : Module<LanguageManager>(ModuleType.Languages)
 {
     public LanguagesDefaultParamFile LanguageParams { get; set; } = DefaultParams();

@@ -58,6 +58,7 @@ static class MetagameTemplate
         new MusicSfxActionManager(),
         new VibrationActionManager(),
         new TermsOfServicesActionManager(),
+        new RateUsActionManager(),
 
         // Lives, energy and items
         new LivesActionManager(),

@@ -76,7 +76,7 @@ public abstract class TollemarchModule : Component
 
     internal static float SecondsSince(DateTime start) => (float)(Clock.UtcNow - start).TotalSeconds;
 
-    /// <summary>Wraps a handler for a service that answers on a worker thread: it then runs at the start of the next frame.</summary>
+    /// <summary>Makes a handler that a service calls on a worker thread run at the start of the next frame.</summary>
     protected static Action<T> OnMainThread<T>(Action<T> handler)
     {
         var stage = Stage.Current;

@@ -7,8 +7,8 @@ public static class DataDefaultParamsHelper
 {
     public static T? GetDefaultParam<T>(string paramKey, string defaultParamsFilename) where T : class
     {
-        var record = FromCloud<T>(paramKey)
-            ?? Json.Read<T>(TollemarchStreamingAssetsHelper.readStreamingAssetFileData(defaultParamsFilename), defaultParamsFilename);
+        var record = FromCloud<T>(paramKey) ?? Json.Read<T>(
+            TollemarchStreamingAssetsHelper.readStreamingAssetFileData(defaultParamsFilename), defaultParamsFilename);
         return SavedRecords.Read<T>(RemoteConfigParams.OverrideKey(paramKey)) ?? record;
     }
 

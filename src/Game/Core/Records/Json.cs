@@ -14,7 +14,8 @@ namespace QuillAndLumen.Game.Core.Records;
 /// </summary>
 public static class Json
 {
-    static readonly JsonDocumentOptions Forgiving = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    static readonly JsonDocumentOptions Forgiving =
+        new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     static readonly JsonSerializerOptions Compact = new()
     {

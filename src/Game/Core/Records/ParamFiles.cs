@@ -1,6 +1,6 @@
 namespace QuillAndLumen.Game.Core.Records;
 
-/// <summary>Reads parameter documents. One that gives no record yields the defaults; if it is missing or broken, with a warning.</summary>
+/// <summary>Reads parameter documents. An empty one yields the defaults; so does a missing or broken one, with a warning.</summary>
 public static class ParamFiles
 {
     /// <summary>The document of a key of <see cref="RemoteConfigParams"/>: overridden, remote or shipped.</summary>

@@ -1,6 +1,6 @@
 namespace QuillAndLumen.Game.Core.ScreenFit;
 
-/// <summary>The margins that a notch or a system bar takes: in pixels, or in the units of a canvas of the given resolution.</summary>
+/// <summary>The margins that a notch takes: in pixels, or in the units of a canvas of the given resolution.</summary>
 public static class TolemarchSafeAreaHelper
 {
     /// <summary>The resolution of the game's own canvas.</summary>

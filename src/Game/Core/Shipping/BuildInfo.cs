@@ -25,12 +25,13 @@ public static class BuildInfo
     public static bool IsProduction => Environment == Production;
 
     public static TollemarchGraphicStyles Style =>
-        StyleName == nameof(TollemarchGraphicStyles.Irregular) ? TollemarchGraphicStyles.Irregular : TollemarchGraphicStyles.Papercut;
+        IsIrregular ? TollemarchGraphicStyles.Irregular : TollemarchGraphicStyles.Papercut;
 
-    public static bool IsIrregular => Style == TollemarchGraphicStyles.Irregular;
+    public static bool IsIrregular => StyleName == nameof(TollemarchGraphicStyles.Irregular);
 
     public static string StyleName => styleName ??=
         TollemarchStreamingAssetsHelper.readStreamingAssetFileData(StyleFile) ?? nameof(TollemarchGraphicStyles.Papercut);
 
-    static string Environment => environment ??= TollemarchStreamingAssetsHelper.readStreamingAssetFileData(EnvironmentFile) ?? "";
+    static string Environment => environment ??=
+        TollemarchStreamingAssetsHelper.readStreamingAssetFileData(EnvironmentFile) ?? "";
 }

@@ -121,8 +121,9 @@ public static class Vibrator2
     }
 
     /// <summary>Comma-separated durations; one that is negative or unreadable counts as 0.</summary>
-    public static long[] ParsePattern(string? pattern) =>
-        pattern is null ? [] : [.. pattern.Split(',').Select(part => int.TryParse(part, out var duration) ? Math.Max(0, duration) : 0)];
+    public static long[] ParsePattern(string? pattern) => pattern is null
+        ? []
+        : [.. pattern.Split(',').Select(part => int.TryParse(part, out var duration) ? Math.Max(0, duration) : 0)];
 
     static IVibrator? Reach(string call)
     {
