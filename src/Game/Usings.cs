@@ -55,3 +55,5 @@ global using QuillAndLumen.Game.Actions.FreeCoins;
 global using QuillAndLumen.Game.Actions.Purchases;
 global using QuillAndLumen.Game.Screens.Counters;
 global using QuillAndLumen.Game.Screens.Prizes;
+global using QuillAndLumen.Game.Popups.Buying;
+global using QuillAndLumen.Game.Popups.Refills;

@@ -38,9 +38,15 @@ public sealed class Countdown(Action<long> show) : Component
         Restart(measure());
     }
 
+    public void StartUntilServerTime(long targetTicks) => StartUntil(targetTicks, () => ServerTimeManager.instance.ServerTime);
+
     public void Stop() => IsCounting = false;
 
-    protected override void OnEnable() => CatchUp();
+    protected override void OnEnable()
+    {
+        Listen(ServerTimeManager.ServerTimeObtained, CatchUp);
+        CatchUp();
+    }
 
     protected override void OnFocusChanged(bool focused) => CatchUp();
 

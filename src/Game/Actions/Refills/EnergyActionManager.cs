@@ -49,6 +49,10 @@ public sealed class EnergyActionManager()
 
     public void RefreshUnlimitedEnergyCache() => ApplyBankedMinutes();
 
+    public void ShowNotEnoughEnergyPopup(
+        Node parent, string sortingLayer, int sortingOrder, Action? closed, Action? refilled, Action? watchedVideo) =>
+        NotEnoughEnergyPopupTemplate.Create().Open(parent, new Sorting(sortingLayer, sortingOrder)).Init(closed, refilled, watchedVideo);
+
     protected override void Save() => EnergyManager.instance.Save();
 
     protected override void RaiseRefreshed() =>

@@ -63,6 +63,7 @@ static class MetagameTemplate
         // Lives, energy and items
         new LivesActionManager(),
         new EnergyActionManager(),
+        new ItemActionsManager(),
 
         // Levels
         new LevelActionsManager(),
