@@ -57,3 +57,4 @@ global using QuillAndLumen.Game.Screens.Counters;
 global using QuillAndLumen.Game.Screens.Prizes;
 global using QuillAndLumen.Game.Popups.Buying;
 global using QuillAndLumen.Game.Popups.Refills;
+global using QuillAndLumen.Game.Popups.RateUs;

@@ -6,5 +6,6 @@ sealed class PromptsLeg : ITourLeg
     {
         using var game = new TestGame(guide.Options);
         guide.Shoot<Popup>(game, "quit", guide.IsIrregular ? QuitPopupTemplate.CreateIrregular() : QuitPopupTemplate.Create());
+        guide.Shoot<Popup>(game, "rate-us", guide.IsIrregular ? RateUsPopupTemplate.CreateIrregular() : RateUsPopupTemplate.Create());
     }
 }
