@@ -10,11 +10,13 @@ public static class Dice
 
     public static T Pick<T>(IReadOnlyList<T> choices) => choices[Next(0, choices.Count)];
 
-    public static void Shuffle<T>(IList<T> list)
+    /// <summary>Shuffles in place, with the run's numbers unless a generator is given.</summary>
+    public static void Shuffle<T>(IList<T> list, Random? generator = null)
     {
+        generator ??= Stage.Current.Random;
         for (var i = list.Count - 1; i > 0; i--)
         {
-            var other = Next(0, i + 1);
+            var other = generator.Next(0, i + 1);
             (list[i], list[other]) = (list[other], list[i]);
         }
     }

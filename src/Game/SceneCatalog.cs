@@ -27,5 +27,6 @@ public static class SceneCatalog
         Scenes.Register(Start, StartScreenTemplate.Create);
         Scenes.Register(Loading, LoadingScreenTemplate.Create);
         Scenes.Register(Loaded, LoadedScreenTemplate.Create);
+        Scenes.RegisterFamily(ExtraLevels(""), ExtraLevelsSceneRedirector.Scene);
     }
 }

@@ -58,3 +58,7 @@ global using QuillAndLumen.Game.Screens.Prizes;
 global using QuillAndLumen.Game.Popups.Buying;
 global using QuillAndLumen.Game.Popups.Refills;
 global using QuillAndLumen.Game.Popups.RateUs;
+global using QuillAndLumen.Game.Gameplay.AdCapture;
+global using QuillAndLumen.Game.Gameplay.Cues;
+global using QuillAndLumen.Game.Gameplay.Hints;
+global using QuillAndLumen.Game.Gameplay.Hud;

@@ -12,7 +12,10 @@ public static class Scenes
 
     public static void Register(string name, Func<Node> template) => Stage.Current.Director.Templates[name] = template;
 
-    public static bool Exists(string name) => Stage.Current.Director.Templates.ContainsKey(name);
+    /// <summary>Registers every name that begins with a prefix; the template is given the rest of the name.</summary>
+    public static void RegisterFamily(string prefix, Func<string, Node> template) => Stage.Current.Director.Families[prefix] = template;
+
+    public static bool Exists(string name) => Stage.Current.Director.TemplateOf(name) is not null;
 
     public static SceneLoad Load(string name)
     {
@@ -47,15 +50,22 @@ sealed class SceneDirector
 {
     public Dictionary<string, Func<Node>> Templates { get; } = [];
 
+    public Dictionary<string, Func<string, Node>> Families { get; } = [];
+
     public string CurrentName { get; private set; } = "";
 
     public Node? Current { get; private set; }
 
     public SceneLoad? Due { get; private set; }
 
+    public Func<Node>? TemplateOf(string name) => Templates.GetValueOrDefault(name) ?? Families
+        .Where(family => name.StartsWith(family.Key, StringComparison.Ordinal))
+        .Select(family => (Func<Node>)(() => family.Value(name[family.Key.Length..])))
+        .FirstOrDefault();
+
     public void Request(SceneLoad load)
     {
-        if (!Templates.ContainsKey(load.Name))
+        if (TemplateOf(load.Name) is null)
         {
             Log.Error($"There is no scene named \"{load.Name}\".");
             load.IsDone = true;
@@ -81,7 +91,7 @@ sealed class SceneDirector
 
     void Build(Node root)
     {
-        Current = Templates[CurrentName]().Stretched().Named(CurrentName);
+        Current = TemplateOf(CurrentName)!().Stretched().Named(CurrentName);
         root.Add(Current).SiblingIndex = 0;
     }
 }

@@ -1,15 +1,156 @@
 namespace QuillAndLumen.Game.Gameplay.PlayState;
 
+/// <summary>How much of what a solved word earns has been handed over.</summary>
+public enum Payout
+{
+    Nothing,
+
+    /// <summary>The task steps, the season steps and the reward letter.</summary>
+    Steps,
+    StepsAndCoins,
+}
+
 /// <summary>Owns the play state of the level on the game screen: restores or builds it, and saves it.</summary>
 public sealed class GameLevelDataManager : Component
 {
+    public const string DynamicDifficultyKey = "key_use_dynamic_difficulty";
+    public const string ExtraLettersFile = "Quill & Lumen/extra_letters.csv";
+
+    const int FirstLevelWithExtraLetters = 10;
+
     public static GameLevelDataManager instance = null!;
 
-    /// <summary>Never null: a level that cannot be read has no cards, and the screen leaves for the menu.</summary>
     public LevelData levelData = new();
 
     /// <summary>The extra-level set being played; null for a main level.</summary>
     public string? extraLevelId;
 
-    protected override void OnCreate() => instance = this;
+    /// <summary>Null in ad-capture mode, which stores nothing.</summary>
+    public string? levelSavedKey;
+
+    string currentLanguage = "";
+    int randomSeed;
+    bool useDynamicDifficulty;
+    List<ExtraLettersParam> extraLettersParams = [];
+
+    /// <summary>What the animating card has paid so far. It is saved beside the play state, so a restart pays only the rest.</summary>
+    public Payout Paid { get; set; }
+
+    string PaidKey => $"{levelSavedKey}_paid";
+
+    public static string SavedKey(string? extraLevelId, int level, string language) =>
+        extraLevelId is null ? $"level_{level}_saved_data_{language}" : $"level_{extraLevelId}_{level}_saved_data_{language}";
+
+    /// <summary>Restores the play state, or builds it from the document; without either, leaves for the menu.</summary>
+    public void LoadData(LevelParserData? levelParserData)
+    {
+        if (levelSavedKey is not null && StoredPlayState.Read(levelSavedKey, currentLanguage) is { } stored)
+        {
+            (levelData, Paid) = (stored, (Payout)Prefs.GetInt(PaidKey));
+        }
+        else if (levelParserData is not null && LevelBuilder.CanBuild(levelParserData))
+        {
+            (levelData, Paid) = (new LevelBuilder(currentLanguage, ExtraLetters, Shuffle).Build(levelParserData), Payout.Nothing);
+            Save();
+        }
+        else
+        {
+            LeaveUnreadableLevel();
+        }
+
+        levelData.levelCards.ForEach(card => card.BlankGaps());
+    }
+
+    /// <summary>Plays a shipped level of a category, always afresh.</summary>
+    public void LoadCategoryData(string category, int level)
+    {
+        var path = $"{LevelId.Folder}/level_{category}{level}.json";
+        levelSavedKey = null;
+        LoadData(DocumentOf(Json.Read<LevelGO>(TollemarchStreamingAssetsHelper.readStreamingAssetFileData(path), path)));
+    }
+
+    public void Save()
+    {
+        if (levelSavedKey is null)
+            return;
+
+        SavedRecords.Write(levelSavedKey, levelData);
+        if (Paid == Payout.Nothing)
+            Prefs.Delete(PaidKey);
+        else
+            Prefs.SetInt(PaidKey, (int)Paid);
+    }
+
+    /// <summary>Shuffles in place, each time from the next seed.</summary>
+    public void Shuffle<T>(IList<T> list) => Dice.Shuffle(list, new Random(randomSeed++));
+
+    protected override void OnCreate()
+    {
+        if (instance is { IsDestroyed: false })
+        {
+            Node.Destroy();
+            return;
+        }
+
+        instance = this;
+        extraLettersParams = [.. ReadExtraLetters()];
+        useDynamicDifficulty = Prefs.GetInt(DynamicDifficultyKey, 1) == 1;
+        extraLevelId = Prefs.GetString(ExtraLevelsSceneRedirector.SelectionKey) is { Length: > 0 } setId ? setId : null;
+        Prefs.Delete(ExtraLevelsSceneRedirector.SelectionKey);
+        randomSeed = Clock.Now.Millisecond;
+        currentLanguage = LanguageActionManager.instance.GetLanguage().ToString();
+        DictionaryData.Init();
+
+        if (AdsModeManager.IsOn)
+            LoadCategoryData(AdsModeManager.Category, AdsModeManager.Level);
+        else
+            LoadCurrentLevel();
+    }
+
+    static LevelParserData? DocumentOf(LevelGO? level) =>
+        level is null ? null : Json.Read<LevelParserData>(level.FirstCell(), "The level's document");
+
+    static IEnumerable<ExtraLettersParam> ReadExtraLetters()
+    {
+        foreach (var row in Csv.Parse(TollemarchStreamingAssetsHelper.readStreamingAssetFileData(ExtraLettersFile)).Skip(1))
+        {
+            if (row is [var lowest, var highest, var count, ..]
+                && long.TryParse(lowest, out var min) && long.TryParse(highest, out var max) && int.TryParse(count, out var letters))
+                yield return new ExtraLettersParam(min, max, letters);
+            else
+                Log.Warning($"{ExtraLettersFile}: \"{string.Join(',', row)}\" is not three whole numbers.");
+        }
+    }
+
+    void LoadCurrentLevel()
+    {
+        var levels = LevelSeries.Of(extraLevelId);
+        var document = DocumentOf(levels.Read(levels.Current));
+        levelSavedKey = document is null ? null : SavedKey(extraLevelId, document.LevelNumber, currentLanguage);
+        LoadData(document);
+    }
+
+    int ExtraLetters(LevelParserTriviaData clue)
+    {
+        if (!useDynamicDifficulty)
+            return clue.ExtraLetters;
+        if (LevelActionsManager.instance.getCurrLevel() < FirstLevelWithExtraLetters)
+            return 0;
+
+        var coins = CurrencyManager.instance.Balance(GameParams.Coins);
+        return extraLettersParams.FindLast(row => row.minCoins <= coins && coins <= row.maxCoins)?.extraLetters ?? 0;
+    }
+
+    // Switching the screen off keeps its other components from starting without a level.
+    static void LeaveUnreadableLevel()
+    {
+        Log.Error("The level cannot be read: returning to the menu.");
+        if (AdsModeManager.IsOn)
+            AdsModeManager.Abandon();
+        Scenes.Current!.Active = false;
+        Scenes.Load(SceneCatalog.Menu);
+    }
+
+    /// <summary>A row of the difficulty table: the extra letters for a range of coin balances.</summary>
+    public sealed record ExtraLettersParam(long minCoins, long maxCoins, int extraLetters);
 }

@@ -68,6 +68,13 @@ public static class CardRules
             box.letterboxState = state;
     }
 
+    /// <summary>Takes the spaces out of the gaps of a row, so that they show no letter.</summary>
+    public static void BlankGaps(this LevelCardData card)
+    {
+        foreach (var gap in card.Boxes().Where(card.IsGap))
+            card.letterBoxes[gap].letter = NoLetter;
+    }
+
     /// <summary>Empties every box that the player filled and selects the first open one.</summary>
     public static List<ReturnedKey> Reset(this LevelCardData card)
     {

@@ -3,6 +3,9 @@ namespace QuillAndLumen.Game.Gameplay.Rules;
 /// <summary>The game screen's prices, in coins.</summary>
 public static class GameParams
 {
+    /// <summary>The id of the currency that the game screen pays and charges in.</summary>
+    public const string Coins = "coins";
+
     public const int hint_currency_value = 85;
     public const int bomb_currency_value = 140;
 

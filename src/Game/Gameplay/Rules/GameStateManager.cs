@@ -1,6 +1,11 @@
+using static QuillAndLumen.Game.Gameplay.PlayState.LevelCardData;
+
 namespace QuillAndLumen.Game.Gameplay.Rules;
 
-/// <summary>The rule keeper of the game screen: turns taps into changes of the play state, and announces them.</summary>
+/// <summary>
+/// The rule keeper of the game screen: turns taps into changes of the play state, and announces them.
+/// Every change is saved in the frame that makes it, together with whatever it costs or pays.
+/// </summary>
 public sealed partial class GameStateManager : Component
 {
     public const int state_playing = 0;
@@ -15,23 +20,127 @@ public sealed partial class GameStateManager : Component
     public const int KEYBOARD_TOOLS_UNLOCK_LEVEL = 2;
     public const int BOMB_HINT_UNLOCK_LEVEL = 10;
 
+    const int FirstCardStep = 3;
+    const int BeginPlayStep = 4;
+
+    // The level actions ask for a time and a score, which this game does not measure.
+    const float ReportedSeconds = 100;
+    const long ReportedScore = 100;
+    const int PauseOrder = 6;
+
     public static GameStateManager instance = null!;
 
     public int state;
     public bool ADS_MODE_ACTIVE;
-
     public GameplayTutorialManager tutorialManager = null!;
     internal Node popupCanvas = null!;
 
-    protected override void OnCreate()
+    bool isEntering = true;
+
+    /// <summary>Whether the player may act. The selected card is then an incomplete one.</summary>
+    public bool IsPlaying => state == state_playing;
+
+    static GameLevelDataManager Data => GameLevelDataManager.instance;
+
+    static LevelData Level => Data.levelData;
+
+    static LevelCardData Card => Level.Card;
+
+    public void PauseButtonPressed()
     {
-        instance = this;
-        ADS_MODE_ACTIVE = Prefs.GetInt("ad_mode_enabled") == 1;
+        if (!IsPlaying)
+            return;
+
+        state = state_paused;
+        LevelActionsManager.instance.Pause(_ => Resume(), ReportedSeconds, ReportedScore, popupCanvas, Sorting.DefaultLayer, PauseOrder);
     }
 
-    public void PauseButtonPressed() { }
+    public void PurchaseCoinsButtonPressed()
+    {
+        if (!IsPlaying)
+            return;
 
-    public void ResetButtonPressed() { }
+        state = state_popup_active;
+        PurchaseCoinsPopupTemplate.Create().Open(popupCanvas).Init(_ => Resume());
+    }
 
-    public void ShuffleButtonPressed() { }
+    protected override void OnCreate()
+    {
+        if (instance is { IsDestroyed: false })
+        {
+            Node.Destroy();
+            return;
+        }
+
+        instance = this;
+        ADS_MODE_ACTIVE = AdsModeManager.IsOn;
+        owedVideoHints = Prefs.GetInt(OwedVideoHintsKey);
+    }
+
+    protected override void OnEnable()
+    {
+        Listen(RewardedVideosActionManager.UserEarnedRewardAction, OnVideoRewarded);
+
+        // By now the play state exists, and no view has been built from it yet.
+        if (Level.restoredLevel)
+            SettleRestoredLevel();
+    }
+
+    protected override void OnStart() => state = state_waiting;
+
+    protected override void OnUpdate()
+    {
+        if (Keys.Back)
+            PauseButtonPressed();
+        if (state == state_level_complete_tap && Pointer.WasPressed)
+            ShowLevelComplete();
+        GiveOwedVideoHint();
+    }
+
+    internal void OnEntranceStep(int step)
+    {
+        if (Level.IsSolved)
+        {
+            if (step == FirstCardStep)
+                ValidateLevelComplete();
+        }
+        else if (step == FirstCardStep && !tutorialManager.IsMainTutorialActive())
+        {
+            CardChangedAction.Raise(None, Level.selectedCard);
+        }
+        else if (step == BeginPlayStep)
+        {
+            AnnounceBomb();
+            BeginPlay();
+        }
+    }
+
+    internal void OnRowTransitionFinished(bool fromCardCompleted)
+    {
+        if (fromCardCompleted)
+            EndSolvedWord();
+        else if (!tutorialManager.tutorialActive)
+            BeginPlay();
+    }
+
+    // Only the first call counts: a row that arrives later must not cut a hint, a solved word or a pause short.
+    void BeginPlay()
+    {
+        if (!isEntering)
+            return;
+
+        (isEntering, state) = (false, state_playing);
+
+        // The game may have been closed between a hint and its word check.
+        if (Card.SpellsWord())
+            CheckWord();
+    }
+
+    void Resume()
+    {
+        if (state == state_paused)
+            state = state_playing;
+    }
+
+    static void AnnounceBomb() => BombHintEnabledAction.Raise(!Card.bombPowerupUsed);
 }

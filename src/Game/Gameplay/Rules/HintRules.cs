@@ -47,6 +47,7 @@ public static class HintRules
         surplus.ForEach(letter => card.keys[card.IdleKeyOf(letter)].keyState = KeyState.destroyed);
 
         card.bombPowerupUsed = true;
+        card.MarkOpenBoxes(LetterboxState.idle);
         if (card.BoxToType() is not None and var open)
             card.selectedLetterbox = open;
         return (emptied, surplus);

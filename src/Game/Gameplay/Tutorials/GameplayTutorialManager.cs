@@ -10,5 +10,18 @@ public sealed class GameplayTutorialManager : Component
     public bool tutorialActive;
     public int currentLevel;
 
+    internal TutorialBannerController bannerController = null!;
+    internal TutorialHandController handController = null!;
+
+    public bool AwaitsFirstCard => IsMainTutorialActive();
+
     public bool IsMainTutorialActive() => tutorialActive && currentLevel == MAIN_TUTORIAL_LEVEL;
+
+    public bool IsMagnifierTutorialActive() => tutorialActive && currentLevel == 2;
+
+    public bool IsBombTutorialActive() => tutorialActive && currentLevel == 10;
+
+    public bool AllowsKey(bool isRightLetter) => !tutorialActive || isRightLetter;
+
+    public bool AllowsCard(int card) => !tutorialActive;
 }

@@ -1,0 +1,196 @@
+using static QuillAndLumen.Game.Gameplay.PlayState.LetterboxData;
+using static QuillAndLumen.Game.Gameplay.PlayState.LevelCardData;
+
+namespace QuillAndLumen.Game.Gameplay.Rules;
+
+// The word check, what a solved word earns, and the end of the level.
+public sealed partial class GameStateManager
+{
+    const float WrongWordSeconds = 0.85f;
+    const float StepsDelay = 1;
+    const float CoinsDelay = 1.5f;
+    const float NextCardDelay = 0.25f;
+    const float LevelEndDelay = 0.5f;
+    const float LevelTapDelay = 2;
+    const int LevelCompleteOrder = 4;
+
+    Routine? payments;
+
+    /// <summary>Gives the next card a free letter, if there is such a card and it has an open box.</summary>
+    public bool ActivateRewardLetter()
+    {
+        var target = Level.levelCards[Level.nextCard];
+        if (!target.IsIncomplete || target.RewardBoxes() is not [_, ..] boxes)
+            return false;
+
+        var box = Dice.Pick(boxes);
+        target.GiveRewardLetter(box);
+        if (!isEntering)
+            RewardLetterBeginAction.Raise(Level.nextCard, box);
+        return true;
+    }
+
+    public void ValidateLevelComplete()
+    {
+        if (!Level.IsSolved || state is state_level_complete or state_level_complete_animation or state_level_complete_tap)
+            return;
+
+        state = state_level_complete;
+        Log.Info("LEVEL COMPLETE!");
+        Run(CompleteLevel());
+    }
+
+    /// <summary>Judges the selected card's row, and saves.</summary>
+    void CheckWord()
+    {
+        if (!Card.IsFull())
+            Card.MarkOpenBoxes(LetterboxState.idle);
+        else if (Card.SpellsWord())
+            BeginSolvedWord();
+        else
+            Run(WrongWord(Card));
+        Data.Save();
+    }
+
+    // Hints and reward letters can fill a whole row, which leaves the player nothing to do but have it checked.
+    bool CheckWordIfAllLocked()
+    {
+        if (Card.HasOpenBox())
+            return false;
+
+        CheckWord();
+        return true;
+    }
+
+    IEnumerable<Wait> WrongWord(LevelCardData card)
+    {
+        card.MarkOpenBoxes(LetterboxState.error);
+        state = state_waiting;
+        BeginWordErrorAction.Raise();
+        yield return Wait.Seconds(WrongWordSeconds);
+        card.MarkOpenBoxes(LetterboxState.idle);
+        state = state_playing;
+        EndWordErrorAction.Raise();
+    }
+
+    void BeginSolvedWord()
+    {
+        state = state_waiting;
+        Card.cardState = CardState.animating;
+        payments = Run(PayInTurn(Card));
+        BeginWordCompletedAction.Raise(Level.selectedCard, ChooseNextCard());
+    }
+
+    static int ChooseNextCard()
+    {
+        var next = Level.CardToPlayNext();
+        Level.nextCard = next == None ? Level.selectedCard : next;
+        return next;
+    }
+
+    IEnumerable<Wait> PayInTurn(LevelCardData card)
+    {
+        yield return Wait.Seconds(StepsDelay);
+        if (!PaySteps(card))
+            BeginCardCompletedAnimation.Raise();
+        yield return Wait.Seconds(CoinsDelay - StepsDelay);
+        PayCoins(card);
+    }
+
+    /// <summary>Tells whether a reward letter came with them.</summary>
+    bool PaySteps(LevelCardData card)
+    {
+        var gaveLetter = ActivateRewardLetter();
+        Data.Paid = Payout.Steps;
+        Data.Save();
+        return gaveLetter;
+    }
+
+    static void PayCoins(LevelCardData card)
+    {
+        CurrencyManager.instance.Currency(GameParams.Coins)?.Amount += card.LetterCount() * GameParams.word_completed_curremcy_price;
+        CurrencyManager.instance.save();
+        Data.Paid = Payout.StepsAndCoins;
+        Data.Save();
+    }
+
+    /// <summary>Pays whatever a solved card still owes, and completes it.</summary>
+    void Conclude(LevelCardData card)
+    {
+        if (Data.Paid < Payout.Steps)
+            PaySteps(card);
+        if (Data.Paid < Payout.StepsAndCoins)
+            PayCoins(card);
+        (card.cardState, Data.Paid) = (CardState.complete, Payout.Nothing);
+    }
+
+    void EndSolvedWord()
+    {
+        if (Card.cardState != CardState.animating)
+            return;
+
+        payments?.Stop();
+        Conclude(Card);
+        Level.selectedCard = Level.nextCard;
+        Data.Save();
+        if (!Level.IsSolved)
+            state = state_playing;
+
+        After(NextCardDelay, () =>
+        {
+            ValidateLevelComplete();
+            EndWordCompletedAction.Raise();
+            AnnounceBomb();
+        });
+    }
+
+    // The game was closed somewhere between a solved word and the next card.
+    void SettleRestoredLevel()
+    {
+        var solved = Level.levelCards.FindAll(card => card.cardState == CardState.animating);
+        if (solved.Count == 0 && Card.IsIncomplete)
+            return;
+
+        ChooseNextCard();
+        solved.ForEach(Conclude);
+        if (!Card.IsIncomplete)
+            Level.selectedCard = Level.nextCard;
+        Data.Save();
+    }
+
+    IEnumerable<Wait> CompleteLevel()
+    {
+        yield return Wait.Seconds(LevelEndDelay);
+        Log.Info("start level animation ");
+        state = state_level_complete_animation;
+        Level.levelState = LevelData.LevelState.complete;
+
+        // An ad-capture level is not the player's: it must not complete the one that is.
+        if (!ADS_MODE_ACTIVE)
+            ReportCompletion();
+        BeginLevelCompleteAction.Raise();
+        yield return Wait.Seconds(LevelTapDelay);
+        state = state_level_complete_tap;
+    }
+
+    static void ReportCompletion()
+    {
+        var levels = LevelSeries.Of(Data.extraLevelId);
+        levels.Selected = levels.Current;
+        if (levels.Id is { } set)
+            ExtraLevelsActionManager.instance.levelComplete(set, ReportedSeconds, ReportedScore);
+        else
+            LevelActionsManager.instance.levelComplete(ReportedSeconds, ReportedScore);
+    }
+
+    void ShowLevelComplete()
+    {
+        state = state_level_complete;
+        Log.Info(ADS_MODE_ACTIVE ? "skipping popup" : "showing popup");
+        if (!ADS_MODE_ACTIVE && Data.extraLevelId is null)
+            LevelActionsManager.instance.ShowLevelComplete(popupCanvas, Sorting.DefaultLayer, LevelCompleteOrder);
+        else if (!ADS_MODE_ACTIVE)
+            ExtraLevelsActionManager.instance.ShowLevelComplete(popupCanvas, Sorting.DefaultLayer, LevelCompleteOrder);
+        LevelCompletePopupAction.Raise();
+    }
+}
