@@ -19,6 +19,7 @@ sealed unsafe class Speaker : IDisposable
     /// <summary>The default device, or null when the machine has none.</summary>
     public static Speaker? Open()
     {
+        HushSystemComplaints();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 
@@ -36,6 +37,19 @@ sealed unsafe class Speaker : IDisposable
     public void SetPaused(bool paused) => _ = paused ? SDL_PauseAudioStreamDevice(stream) : SDL_ResumeAudioStreamDevice(stream);
 
     public void Dispose() => SDL_DestroyAudioStream(stream);
+
+    // On Linux without a sound card, the system's library would print a page of errors to the terminal.
+    static void HushSystemComplaints()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore() { }
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Refill(nint userData, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
