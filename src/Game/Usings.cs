@@ -62,3 +62,5 @@ global using QuillAndLumen.Game.Gameplay.AdCapture;
 global using QuillAndLumen.Game.Gameplay.Cues;
 global using QuillAndLumen.Game.Gameplay.Hints;
 global using QuillAndLumen.Game.Gameplay.Hud;
+global using QuillAndLumen.Game.Core.Seasons;
+global using QuillAndLumen.Game.Actions.Calendar;

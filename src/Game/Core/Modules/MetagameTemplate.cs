@@ -49,6 +49,7 @@ static class MetagameTemplate
         new DailyRewardsManager(),
         new DailyTasksManager(),
         new LadderRewardsManager(),
+        new SeasonsManager(),
     ];
 
     static TollemarchModule[] ActionModules() =>
@@ -78,6 +79,9 @@ static class MetagameTemplate
         new FreeCoinsActionManager(),
 
         // Rewards that follow the calendar
+        new DailyRewardActionManager(),
+        new DailyTasksActionManager(),
+        new LadderRewardActionManager(),
 
         // What watches all the rest
     ];

@@ -1,0 +1,69 @@
+namespace QuillAndLumen.Game.Actions.Calendar;
+
+/// <summary>The daily login rewards: one cell of the calendar can be claimed on each server day.</summary>
+public sealed class DailyRewardActionManager() : RemindingModule<DailyRewardActionManager>(ModuleType.DailyRewards, "daily_reward_")
+{
+    public static readonly Signal RewardClaimedAction = new();
+
+    public bool Available { get; private set; }
+
+    /// <summary>The calendar as of the last refresh.</summary>
+    public List<DailyRewardGO> rewardMatrix { get; private set; } = [];
+
+    public DailyRewardGO? currUnclaimedReward => rewardMatrix.Find(cell => !cell.Claimed);
+
+    protected override ReminderSettings Reminders => Data.DailyRewardParams;
+
+    static DailyRewardsManager Data => DailyRewardsManager.instance;
+
+    static long Today => ServerTimeManager.instance.DayNumber;
+
+    public void RefreshRewardMatrix()
+    {
+        if (!initialized)
+            return;
+
+        Available = LevelActionsManager.instance.getCurrLevel() >= Data.DailyRewardParams.unlockLevel;
+        rewardMatrix = RewardCalendar.Build(Data.DailyRewardParams, Data.CollectedRewards, Today);
+    }
+
+    /// <summary>Whether today's reward is collected.</summary>
+    public bool RewardObtained() => Data.CollectedRewards.Exists(entry => entry.RewardDay == Today);
+
+    public DailyRewardGO? GetCurrReward() => currUnclaimedReward;
+
+    /// <summary>The picture of a prize of a configured day, counted from 1.</summary>
+    public Sprite? GetPrizeSprite(int day, string prizeId) =>
+        Data.DailyRewardParams.days.ElementAtOrDefault(day - 1)?.rewards
+            .Where(reward => reward.rewardId != "" && reward.rewardId == prizeId && Data.prizeSpritesDict.ContainsKey(reward.rewardIcon))
+            .Select(reward => Data.prizeSpritesDict[reward.rewardIcon])
+            .FirstOrDefault();
+
+    public DateTime LastRewardDay() =>
+        Data.CollectedRewards is [.., var last]
+            ? DateTime.MinValue.AddDays(Math.Clamp(last.RewardDay, 0, DateOnly.MaxValue.DayNumber))
+            : default;
+
+    /// <summary>Pays the current cell, unless today's reward is collected; tells whether it did.</summary>
+    public bool ClaimReward(int multiplier)
+    {
+        if (RewardObtained() || currUnclaimedReward is not { } cell)
+            return false;
+
+        cell.rewards.Grant(multiplier);
+        Data.CollectedRewards.Add(new DailyRewardDataGO { RewardDayIndex = cell.RewardDayIndex, RewardDay = Today });
+        Data.Save();
+        RefreshRewardMatrix();
+        CancelNotification();
+        RewardClaimedAction.Raise();
+        return true;
+    }
+
+    protected override void OnInit()
+    {
+        initialized = true;
+        RefreshRewardMatrix();
+        StartReminders();
+        Ready($"Daily Reward Action Manager iniciado con éxito en {Seconds} segundos");
+    }
+}
