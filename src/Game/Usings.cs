@@ -64,3 +64,6 @@ global using QuillAndLumen.Game.Gameplay.Hints;
 global using QuillAndLumen.Game.Gameplay.Hud;
 global using QuillAndLumen.Game.Core.Seasons;
 global using QuillAndLumen.Game.Actions.Calendar;
+global using QuillAndLumen.Game.Popups.LevelComplete;
+global using QuillAndLumen.Game.Popups.Wheel;
+global using QuillAndLumen.Game.Actions.Connectors;

@@ -19,13 +19,18 @@ public static class Art
 
     public static Image Glow(float side, Color color) => new Image(Shape.Glow, color).Sized(side);
 
+    /// <summary>Golden rays that turn slowly behind a prize.</summary>
+    public static Image Sunburst(float side, float secondsPerTurn) =>
+        Drawing("Effects/sunburst").Sized(side).With(new SpinAnimation(secondsPerTurn));
+
     /// <summary>The soft shadow that a piece of paper casts; it goes first among the piece's children.</summary>
     public static Image Shadow(float radius, float drop = 10, float blur = 14) =>
         new Image(Shape.Shadow(radius, blur, Palette.Shadow)).Stretched(0, drop, 0, -drop).OutsideLayout();
 
     /// <summary>A burst of paper confetti.</summary>
-    public static Particles Confetti(int pieces = 60) => new(Shape.Rounded(4))
+    public static Particles Confetti(int pieces = 60, bool playsWhenShown = true) => new(Shape.Rounded(4))
     {
+        PlaysWhenShown = playsWhenShown,
         Colors = Palette.Confetti,
         Burst = pieces,
         Lifetime = (1.4f, 2.4f),

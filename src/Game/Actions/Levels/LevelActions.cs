@@ -19,7 +19,8 @@ public abstract class LevelActions<TSelf>(ModuleType kind) : Module<TSelf>(kind)
 
     /// <summary>Opens the level-complete popup for the last completion of this run.</summary>
     public void ShowLevelComplete(Node levelCompletePopupParent, string popupSortingLayer, int popupSortingOrder) =>
-        LevelExit.To(SceneCatalog.Menu);
+        LevelCompletePopupTemplate.Create().Open(levelCompletePopupParent, new(popupSortingLayer, popupSortingOrder))
+            .Init(CompletedLevel.Set, CompletedLevel.Number, popupLevelCompleteRewardSet, replayedLevel);
 
     private protected bool TryComplete(
         LevelSeries series, float timeSeconds, long score, ReadOnlySpan<bool> stars, Node? popupParent, Sorting sorting)

@@ -89,8 +89,7 @@ public abstract class LevelSeries
             return false;
 
         var rewardSet = RewardSets.Choose(Entries[level - 1].rewardSets, timeSeconds, score);
-        var rewards = rewardSet?.rewards.Select(reward => Reward.Of(reward.type, reward.id, reward.AmountFor(replayed)));
-        RewardGrant.Pay(rewards ?? [], EnergyLimit.Maximum);
+        RewardGrant.Pay(rewardSet?.rewards.Select(reward => reward.AsReward(replayed)) ?? [], EnergyLimit.Maximum);
         if (level == Current)
             Current++;
         LevelRecords.SaveStars(completion.Level, stars);

@@ -6,6 +6,9 @@ public sealed class GameLevelObjectivesParamFile
     public bool hasObjectives;
     public List<GameLevelObjective>? objectives;
 
+    public static GameLevelObjectivesParamFile Read() =>
+        ParamFiles.Read<GameLevelObjectivesParamFile>(RemoteConfigParams.key_level_objectives_params);
+
     /// <summary>A kind of objective: the id that level files name it by, and the resource path of its picture.</summary>
     public sealed class GameLevelObjective
     {

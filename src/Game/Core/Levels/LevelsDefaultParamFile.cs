@@ -64,6 +64,6 @@ public sealed class LevelsDefaultParamFile
         public long amount;
         public long replayLevelAmount;
 
-        public long AmountFor(bool replayed) => replayed ? replayLevelAmount : amount;
+        public Reward AsReward(bool replayed = false) => Reward.Of(type, id, replayed ? replayLevelAmount : amount);
     }
 }

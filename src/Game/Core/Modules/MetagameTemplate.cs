@@ -19,7 +19,7 @@ static class MetagameTemplate
         loader.actionModules = ActionModules();
 
         var modules = loader.Modules.Select(module => new Node(module.GetType().Name).With(module));
-        return new Node("Metagame", [.. modules, MusicManager.Create()]).Hidden().With(new TollemarchMetagame());
+        return new Node("Metagame", [.. modules, ActionsConnectors.Create(), MusicManager.Create()]).Hidden().With(new TollemarchMetagame());
     }
 
     static TollemarchModule[] DataModules() =>
@@ -84,5 +84,6 @@ static class MetagameTemplate
         new LadderRewardActionManager(),
 
         // What watches all the rest
+        new FirebaseEventActionsManager(),
     ];
 }
