@@ -66,7 +66,7 @@ sealed class Painter : IDisposable
             return;
 
         Paint.Color = color.ToSkia(Alpha);
-        if (sprite is Shape.RoundedSprite shape)
+        if (sprite is Shape.PlainSprite shape)
         {
             UseNodeSpace();
             shape.Draw(Canvas, box, Paint);

@@ -18,8 +18,9 @@ public static class Shape
     /// <summary>A rounded line along the inside of the box's edge.</summary>
     public static Sprite Outline(float radius, float width) => new RoundedSprite(radius, width);
 
-    public static Sprite Corners(float topLeft, float topRight, float bottomRight, float bottomLeft) =>
-        new CorneredSprite(topLeft, topRight, bottomRight, bottomLeft);
+    /// <summary>A box with a radius for each corner; given a line width, only its outline.</summary>
+    public static Sprite Corners(float topLeft, float topRight, float bottomRight, float bottomLeft, float lineWidth = 0) =>
+        new CorneredSprite(new Vector4(topLeft, topRight, bottomRight, bottomLeft), lineWidth);
 
     /// <summary>A polygon with softened corners, its points given as fractions of the box from the bottom left.</summary>
     public static Sprite Polygon(float cornerRadius, params Vector2[] points) => new PolygonSprite(points, cornerRadius);
@@ -48,15 +49,14 @@ public static class Shape
             canvas.DrawRect(box, paint);
     }
 
-    internal sealed record RoundedSprite(float Radius, float LineWidth) : Sprite
+    /// <summary>A shape cheap enough to draw every frame, in any colour and at any size and angle.</summary>
+    internal abstract record PlainSprite(float LineWidth) : Sprite
     {
-        /// <summary>Cheap enough to draw every frame, in any colour and at any size.</summary>
         public void Draw(SKCanvas canvas, SKRect box, SKPaint paint)
         {
             box.Inflate(-LineWidth / 2, -LineWidth / 2);
-            var radius = Math.Min(Radius - LineWidth / 2, Math.Min(box.Width, box.Height) / 2);
             (paint.IsStroke, paint.StrokeWidth) = (LineWidth > 0, LineWidth);
-            canvas.DrawRoundRect(box, radius, radius, paint);
+            Trace(canvas, box, paint);
             paint.IsStroke = false;
         }
 
@@ -65,18 +65,30 @@ public static class Shape
             using var paint = WhitePaint();
             Draw(canvas, box, paint);
         }
+
+        protected abstract void Trace(SKCanvas canvas, SKRect box, SKPaint paint);
     }
 
     static SKPaint WhitePaint() => new() { Color = SKColors.White, IsAntialias = true };
 
-    sealed record CorneredSprite(float TopLeft, float TopRight, float BottomRight, float BottomLeft) : Sprite
+    sealed record RoundedSprite(float Radius, float LineWidth) : PlainSprite(LineWidth)
     {
-        internal override void Render(SKCanvas canvas, SKRect box)
+        protected override void Trace(SKCanvas canvas, SKRect box, SKPaint paint)
         {
-            using var paint = WhitePaint();
-            using var outline = new SKRoundRect();
-            outline.SetRectRadii(box, [.. new[] { TopLeft, TopRight, BottomRight, BottomLeft }.Select(radius => new SKPoint(radius, radius))]);
-            canvas.DrawRoundRect(outline, paint);
+            var radius = Math.Min(Radius - LineWidth / 2, Math.Min(box.Width, box.Height) / 2);
+            canvas.DrawRoundRect(box, radius, radius, paint);
+        }
+    }
+
+    sealed record CorneredSprite(Vector4 Radii, float LineWidth) : PlainSprite(LineWidth)
+    {
+        static readonly SKRoundRect Contour = new();
+
+        protected override void Trace(SKCanvas canvas, SKRect box, SKPaint paint)
+        {
+            var r = Radii - new Vector4(LineWidth / 2);
+            Contour.SetRectRadii(box, (ReadOnlySpan<SKPoint>)[new(r.X, r.X), new(r.Y, r.Y), new(r.Z, r.Z), new(r.W, r.W)]);
+            canvas.DrawRoundRect(Contour, paint);
         }
     }
 

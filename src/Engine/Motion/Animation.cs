@@ -12,6 +12,7 @@ public sealed partial class Animation : ITimed
     float cursor;
     float length;
     float time;
+    float overshoot = Easing.UsualOvershoot;
     int cyclesLeft = 1;
     bool backAndForth;
     bool backwards;
@@ -78,6 +79,13 @@ public sealed partial class Animation : ITimed
         return this;
     }
 
+    /// <summary>Sets how far the back eases of the following steps swing past their goal.</summary>
+    public Animation Overshooting(float amount)
+    {
+        overshoot = amount;
+        return this;
+    }
+
     public Animation WithId(string id)
     {
         Id = id;
@@ -124,19 +132,19 @@ public sealed partial class Animation : ITimed
 
             step.IsDone = elapsed >= step.Duration;
             var share = step.IsDone ? 1 : elapsed / step.Duration;
-            (step.Apply ??= step.Begin())(step.Ease.At(backwards ? 1 - share : share));
+            (step.Apply ??= step.Begin())(step.Ease.At(backwards ? 1 - share : share, step.Overshoot));
         }
     }
 
     Animation Add(float seconds, Ease ease, float delay, Func<Action<float>> begin)
     {
-        var step = new Step(cursor + delay, Math.Max(0, seconds), ease, begin);
+        var step = new Step(cursor + delay, Math.Max(0, seconds), ease, overshoot, begin);
         steps.Insert(steps.FindLastIndex(earlier => earlier.Start <= step.Start) + 1, step);
         length = Math.Max(length, step.Start + step.Duration);
         return this;
     }
 
-    sealed record Step(float Start, float Duration, Ease Ease, Func<Action<float>> Begin)
+    sealed record Step(float Start, float Duration, Ease Ease, float Overshoot, Func<Action<float>> Begin)
     {
         public Action<float>? Apply { get; set; }
 

@@ -19,7 +19,7 @@ public enum Ease
 
 public static class Easing
 {
-    const float Overshoot = 1.70158f;
+    public const float UsualOvershoot = 1.70158f;
 
     // One ease-in curve for each family, in the order of the enumeration; the other two directions mirror it.
     static readonly Func<float, float>[] EaseIn =
@@ -31,25 +31,28 @@ public static class Easing
         t => 1 - MathF.Cos(t * MathF.PI / 2),
         t => MathF.Pow(2, 10 * t - 10),
         t => 1 - MathF.Sqrt(1 - t * t),
-        t => t * t * ((Overshoot + 1) * t - Overshoot),
+        t => t * t * t,
         t => -MathF.Pow(2, 10 * t - 10) * MathF.Sin((10 * t - 10.75f) * MathF.Tau / 3),
         t => 1 - Bounce(1 - t),
     ];
 
     /// <summary>How far a motion has come when the share <paramref name="t"/> of its time has passed.</summary>
-    public static float At(this Ease ease, float t)
+    public static float At(this Ease ease, float t, float overshoot = UsualOvershoot)
     {
         if (t <= 0 || t >= 1 || ease == Ease.Linear)
             return Math.Clamp(t, 0, 1);
 
         var (family, direction) = Math.DivRem((ease == Ease.Default ? Ease.OutQuad : ease) - Ease.InQuad, 3);
-        var curve = EaseIn[family];
+        var pullBack = ease is >= Ease.InBack and <= Ease.InOutBack ? overshoot : 0;
         return direction switch
         {
-            0 => curve(t),
-            1 => 1 - curve(1 - t),
-            _ => t < 0.5f ? curve(2 * t) / 2 : 1 - curve(2 - 2 * t) / 2,
+            0 => Curve(t),
+            1 => 1 - Curve(1 - t),
+            _ => t < 0.5f ? Curve(2 * t) / 2 : 1 - Curve(2 - 2 * t) / 2,
         };
+
+        // A back ease is the cubic one, pulled back at its start.
+        float Curve(float share) => EaseIn[family](share) - pullBack * share * share * (1 - share);
     }
 
     static float Bounce(float t)
