@@ -67,3 +67,8 @@ global using QuillAndLumen.Game.Actions.Calendar;
 global using QuillAndLumen.Game.Popups.LevelComplete;
 global using QuillAndLumen.Game.Popups.Wheel;
 global using QuillAndLumen.Game.Actions.Connectors;
+global using QuillAndLumen.Game.Gameplay.Board;
+global using QuillAndLumen.Game.Gameplay.Cards;
+global using QuillAndLumen.Game.Gameplay.Celebrations;
+global using QuillAndLumen.Game.Gameplay.Keyboards;
+global using QuillAndLumen.Game.Gameplay.Letters;
