@@ -20,6 +20,7 @@ sealed class EconomyLeg : ITourLeg
         guide.Shoot(game, "purchase-coins", PurchaseCoinsPopupTemplate.Create(), popup => popup.Init(null));
 
         game.Coins = 0;
+        game.Step();
         game.Faults[Service.Network] = Fault.Fails;
         game.Restart();
         guide.Shoot(game, "no-lives-offline", NoMoreLivesPopupTemplate.Create(), popup => popup.Init());

@@ -13,7 +13,7 @@ public sealed class IAPActionManager : Module<IAPActionManager>
     readonly Dictionary<string, IAPPurchaseGO> purchasedProducts = [];
     readonly IAPPlugin plugin;
 
-    public IAPActionManager() : base(ModuleType.IAP) => plugin = new IAPPlugin(Grant);
+    public IAPActionManager() : base(ModuleType.IAP) => plugin = new IAPPlugin(GrantLeftOver);
 
     public IAPDefaultParamFile IAPParams { get; set; } = new();
 
@@ -32,10 +32,18 @@ public sealed class IAPActionManager : Module<IAPActionManager>
     /// <summary>Runs a purchase. The callback runs exactly once, with true when the purchase has been granted and saved.</summary>
     public void PurchaseProduct(string? id, Action<bool> callback)
     {
-        if (IAPParam(id) is { } entry)
-            plugin.purchaseProduct(entry.iapId, (result, purchase) => callback(result == IAPPlugin.response_ok && Grant(purchase!)));
-        else
+        if (OnSale(id) is not { } entry)
+        {
             callback(false);
+            return;
+        }
+
+        plugin.purchaseProduct(entry.iapId, (result, purchase) =>
+        {
+            if (result == IAPPlugin.response_ok)
+                Grant(entry, purchase!);
+            callback(result == IAPPlugin.response_ok);
+        });
     }
 
     /// <summary>Reads again what the store says is owned.</summary>
@@ -76,15 +84,23 @@ public sealed class IAPActionManager : Module<IAPActionManager>
     void Remember(Purchase purchase) => purchasedProducts[purchase.ProductId] =
         new IAPPurchaseGO { orderId = purchase.OrderId, productId = purchase.ProductId, purchaseTime = purchase.Time };
 
-    /// <summary>False for a product that the parameters do not list, which then stays unfinished in the store.</summary>
-    bool Grant(Purchase purchase)
+    // Of two entries with one id, the later is the one that is sold.
+    IAPDefaultParamFile.IAPParams? OnSale(string? id) => IAPParams.inAppPurchases.FindLast(entry => entry.iapId == id);
+
+    /// <summary>A purchase from an earlier run stays unfinished in the store until all of it can be paid.</summary>
+    bool GrantLeftOver(Purchase purchase)
     {
-        if (IAPParams.inAppPurchases.FindLast(entry => entry.iapId == purchase.ProductId) is not { } bought)
+        if (OnSale(purchase.ProductId) is not { } entry || !entry.Rewards().All(RewardGrant.CanPay))
             return false;
 
-        RewardGrant.Pay(bought.Rewards());
-        Remember(purchase);
-        OnProductPurchased.Raise(bought.iapId);
+        Grant(entry, purchase);
         return true;
+    }
+
+    void Grant(IAPDefaultParamFile.IAPParams entry, Purchase purchase)
+    {
+        RewardGrant.Pay(entry.Rewards());
+        Remember(purchase);
+        OnProductPurchased.Raise(entry.iapId);
     }
 }

@@ -15,47 +15,59 @@ public static class RewardGrant
     /// <summary>Pays and saves the rewards, skipping any that cannot be paid; gives the currencies and items paid.</summary>
     public static List<PrizeGO> Pay(IEnumerable<Reward> rewards, EnergyLimit energyLimit = EnergyLimit.Bar)
     {
-        var prizes = new List<PrizeGO>();
+        var paid = new List<Reward>();
         foreach (var reward in rewards.Where(reward => reward.Kind != RewardKind.Other))
         {
-            if (!TryPay(reward, energyLimit))
+            if (CanPay(reward))
+            {
+                Credit(reward, energyLimit);
+                paid.Add(reward);
+            }
+            else
+            {
                 Log.Warning($"The reward {reward.Kind} \"{reward.Id}\" is skipped: it is unknown, or its module is off.");
-            else if (reward.AsPrize() is { } prize)
-                prizes.Add(prize);
+            }
         }
 
         CurrencyManager.instance.save();
         ItemManager.instance.Save();
         EnergyManager.instance.Save();
-        return prizes;
+        return Reward.Prizes(paid);
     }
 
-    static bool TryPay(Reward reward, EnergyLimit energyLimit)
+    public static bool CanPay(Reward reward) => reward.Kind switch
+    {
+        RewardKind.Currency => CurrencyManager.instance.Currency(reward.Id) is not null,
+        RewardKind.Item => ItemManager.instance.Item(reward.Id) is not null,
+        RewardKind.Lives => LivesActionManager.IsReady,
+        RewardKind.Energy or RewardKind.Energy_Bar => EnergyActionManager.IsReady,
+        _ => false,
+    };
+
+    static void Credit(Reward reward, EnergyLimit energyLimit)
     {
         var amount = int.CreateSaturating(reward.Amount);
         switch (reward.Kind)
         {
-            case RewardKind.Currency when CurrencyManager.instance.Currency(reward.Id) is { } currency:
-                currency.Amount += reward.Amount;
-                return true;
-            case RewardKind.Item when ItemManager.instance.Item(reward.Id) is { } item:
-                item.Amount += reward.Amount;
-                return true;
-            case RewardKind.Lives when LivesActionManager.IsReady:
+            case RewardKind.Currency:
+                CurrencyManager.instance.Currency(reward.Id)!.Amount += reward.Amount;
+                break;
+            case RewardKind.Item:
+                ItemManager.instance.Item(reward.Id)!.Amount += reward.Amount;
+                break;
+            case RewardKind.Lives:
                 LivesActionManager.instance.AddLives(amount);
-                return true;
-            case RewardKind.Energy when EnergyActionManager.IsReady && energyLimit == EnergyLimit.Bar:
+                break;
+            case RewardKind.Energy when energyLimit == EnergyLimit.Bar:
                 EnergyActionManager.instance.AddEnergy(amount);
-                return true;
-            case RewardKind.Energy when EnergyActionManager.IsReady:
+                break;
+            case RewardKind.Energy:
                 var energy = EnergyManager.instance.Energy;
                 energy.Energy = Math.Min(energy.Energy + reward.Amount, EnergyManager.instance.EnergyParams.maxEnergyAmount);
-                return true;
-            case RewardKind.Energy_Bar when EnergyActionManager.IsReady:
+                break;
+            case RewardKind.Energy_Bar:
                 EnergyActionManager.instance.IncreaseEnergyBar(amount);
-                return true;
-            default:
-                return false;
+                break;
         }
     }
 }

@@ -1,0 +1,117 @@
+namespace QuillAndLumen.Tests.Game.Actions;
+
+public class RewardedVideoTests
+{
+    static RewardedVideosActionManager Videos => RewardedVideosActionManager.instance;
+
+    static FreeCoinsActionManager FreeCoins => FreeCoinsActionManager.instance;
+
+    static GameOptions Tuned(Action<RewardedVideosDefaultParamFile> edit) =>
+        new GameOptions().Tuned(RemoteConfigParams.key_rewarded_videos_params, edit);
+
+    static List<string> RecordSignals()
+    {
+        List<string> heard = [];
+        RewardedVideosActionManager.AdShownAction.Add(video => heard.Add($"shown {video.Id}"));
+        RewardedVideosActionManager.UserEarnedRewardAction.Add(video => heard.Add($"paid {video.Id}"));
+        RewardedVideosActionManager.AdClosedAction.Add(video => heard.Add($"closed {video.Id}"));
+        RewardedVideosActionManager.AdFailedToShowAction.Add(video => heard.Add($"failed {video?.Id}"));
+        return heard;
+    }
+
+    [Fact]
+    public void A_video_pays_only_when_watched_and_then_rests_for_its_interval()
+    {
+        using var game = new TestGame(Tuned(file => file.rewardedVideos.Add(new()
+        {
+            id = "hint",
+            adsIntervalInSeconds = 300,
+            rewards = [new() { type = (RewardedVideoGO.RewardType)9, id = "coins", amount = 5 }, new() { type = RewardedVideoGO.RewardType.Lives, amount = 1 }],
+        })));
+        var heard = RecordSignals();
+
+        Videos.ShowAd("unknown");
+        Videos.ShowAd("hint");
+        game.SkipAd();
+        Assert.Equal((300, 5), (game.Coins, game.Lives));
+        game.WatchVideo("hint");
+        Assert.Equal((305, 6), (game.Coins, game.Lives));
+
+        game.Calendar.Now += TimeSpan.FromSeconds(299);
+        Videos.ShowAd("hint");
+        Assert.Equal(["failed ", "shown hint", "closed hint", "shown hint", "paid hint", "closed hint", "failed hint"], heard);
+        Assert.Equal(299, Videos.GetAdRefreshTimeout("hint"));
+        game.Wait(1);
+        Assert.True(Videos.IsAdAvailable("hint"));
+    }
+
+    [Fact]
+    public void A_video_that_cannot_be_displayed_pays_nothing_and_the_editor_needs_none()
+    {
+        using var game = new TestGame(new GameOptions().Failing(Service.AdDisplay));
+        var heard = RecordSignals();
+        Videos.ShowAd("free_coins");
+        game.Wait(1);
+        Assert.Equal(["shown free_coins", "failed free_coins"], heard);
+
+        game.Host = game.Host with { Platform = Platform.Editor };
+        game.Restart();
+        heard = RecordSignals();
+        Videos.ShowAd("free_coins");
+
+        Assert.Equal(["paid free_coins"], heard);
+        Assert.Equal(300, game.Coins);
+    }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(35, false)]
+    public void Failed_loads_are_retried_up_to_the_limit(int secondsOffline, bool recovers)
+    {
+        using var game = new TestGame(Tuned(file => (file.loadRetryAttempts, file.loadRetryTimeInSeconds) = (3, 10)).Failing(Service.AdLoading));
+
+        game.Wait(secondsOffline);
+        game.Faults.Clear();
+        game.Wait(20);
+
+        Assert.Equal(recovers, Videos.IsAdAvailable("hint"));
+        Assert.Equal(recovers ? 1 : 4, game.LogEntries.Count(entry => entry.Message.StartsWith("Rewarded Ad failed to load")));
+        Assert.NotEqual(recovers, game.Logged("Rewarded Ad load attempts limit reached. Halting ads loading for rewarded_android"));
+    }
+
+    [Fact]
+    public void Free_coins_wait_short_twice_and_then_long_across_restarts()
+    {
+        using var game = new TestGame(new GameOptions().WithPref("key_free_coins_unlock_time", "soon"));
+        game.WatchVideo("hint");
+
+        foreach (var minutes in new[] { 5, 5, 120, 5 })
+        {
+            Assert.True(FreeCoins.RewardAvailable);
+            FreeCoins.ClaimCoins();
+            game.WatchAd();
+            game.Restart();
+            Assert.False(FreeCoins.RewardAvailable);
+            Assert.Equal(minutes, TimeSpan.FromTicks(FreeCoins.RewardTimer).TotalMinutes, tolerance: 0.5);
+            game.Calendar.Now += TimeSpan.FromMinutes(minutes);
+        }
+
+        Assert.Equal(300 + 4 * 50, game.Coins);
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void Free_coins_unlock_by_level_and_are_revealed_as_a_prize(int level, bool available)
+    {
+        using var game = new TestGame(new GameOptions().WithPref("key_curr_level", level));
+        game.Show((FreeCoins.prizesPanelManager = PrizesPanelTemplate.Create()).Node);
+        var claims = 0;
+        FreeCoinsActionManager.CoinsClaimed.Add(() => claims++);
+
+        game.WatchVideo("free_coins");
+
+        game.WaitUntil(() => game.Sees("+50"), seconds: 1);
+        Assert.Equal((1, available), (claims, FreeCoins.Available));
+    }
+}

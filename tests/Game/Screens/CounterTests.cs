@@ -1,0 +1,96 @@
+namespace QuillAndLumen.Tests.Game.Screens;
+
+public class CounterTests
+{
+    static string Reading(TestGame game, Component part) =>
+        string.Join(' ', game.Labels.Where(label => label.IsInside(part.Node)).Select(label => label.PlainText));
+
+    static T Shown<T>(TestGame game, T part) where T : Component
+    {
+        game.Show(part.Node);
+        return part;
+    }
+
+    static PrizeGO Coins(long amount, string id = "coins") => new() { prizeId = id, prizeAmount = amount };
+
+    [Fact]
+    public void A_frozen_coin_counter_catches_up_only_with_a_gain_of_its_own_currency()
+    {
+        using var game = new TestGame();
+        var counter = Shown(game, CounterTemplates.Currency(Paper));
+        counter.Init("coins");
+        game.Coins = 310;
+        counter.SetAutoRefresh(false);
+        game.Coins = 350;
+        counter.SetAutoRefresh(true);
+
+        counter.CurrencyPrizeGained(Coins(9, "gems"), true);
+        counter.CurrencyPrizeGained(Coins(9) with { type = PrizeGO.PrizeType.Item }, true);
+        game.Wait(1);
+        Assert.Equal("310", Reading(game, counter));
+
+        counter.CurrencyPrizeGained(Coins(40), true);
+        game.Wait(0.65f);
+        Assert.Equal("310 +40", Reading(game, counter));
+        Assert.True(counter.Node.Require<AudioSource>().IsPlaying);
+        game.Wait(0.4f);
+        Assert.Equal("350", Reading(game, counter));
+    }
+
+    [Fact]
+    public void The_lives_counters_follow_losses_refills_and_unlimited_periods()
+    {
+        using var game = new TestGame();
+        var (first, second) = (Shown(game, CounterTemplates.Lives()), Shown(game, CounterTemplates.IrregularLives()));
+        Assert.Equal(("Full 5", "5/5"), (Reading(game, first), Reading(game, second)));
+
+        LivesActionManager.instance.LifeLost();
+        game.Wait(2.5f);
+        Assert.Equal(("14:58 4", "4/5"), (Reading(game, first), Reading(game, second)));
+
+        game.StayAway(TimeSpan.FromMinutes(15));
+        LivesActionManager.instance.AddUnlimitedLivesTime(1);
+        game.Wait(1);
+        Assert.Equal("Full", Reading(game, first));
+        game.StayAway(TimeSpan.FromMinutes(2));
+        Assert.Equal("Full 5", Reading(game, first));
+    }
+
+    [Fact]
+    public void The_energy_counter_counts_down_to_each_point_and_shows_every_later_change()
+    {
+        using var game = new TestGame();
+        EnergyActionManager.instance.ConsumeEnergy(10);
+        var counter = Shown(game, CounterTemplates.Energy(Paper));
+        Assert.Equal("20 /30 02:01 +1", Reading(game, counter));
+
+        game.StayAway(TimeSpan.FromSeconds(118));
+        game.Wait(3.5f);
+        Assert.Equal("21 /30 01:59 +1", Reading(game, counter));
+
+        EnergyActionManager.instance.AddEnergy(1);
+        EnergyActionManager.instance.AddEnergy(20);
+        Assert.Equal("30 /30 00:00", Reading(game, counter));
+    }
+
+    [Fact]
+    public void Prizes_are_revealed_in_turn_a_second_list_waits_and_a_missing_icon_stops_nothing()
+    {
+        using var game = new TestGame();
+        var counter = Shown(game, CounterTemplates.Currency(Paper));
+        counter.Init("coins");
+        var panel = Shown(game, PrizesPanelTemplate.Create(counter));
+
+        panel.Init([Coins(1, "gems"), Coins(5_000_000_000)]);
+        game.Wait(0.5f);
+        panel.Init([Coins(0)]);
+        Assert.Equal(("+1", "300"), (Reading(game, panel), Reading(game, counter)));
+
+        game.Wait(1.75f);
+        Assert.Equal(("+5000000000", "300 +5000000000"), (Reading(game, panel), Reading(game, counter)));
+        game.Wait(1.75f + 0.4f);
+        Assert.Equal("+0", Reading(game, panel));
+        game.Wait(1.8f);
+        Assert.False(panel.IsRevealing);
+    }
+}
