@@ -72,3 +72,5 @@ global using QuillAndLumen.Game.Gameplay.Cards;
 global using QuillAndLumen.Game.Gameplay.Celebrations;
 global using QuillAndLumen.Game.Gameplay.Keyboards;
 global using QuillAndLumen.Game.Gameplay.Letters;
+global using QuillAndLumen.Game.Popups.Calendar;
+global using QuillAndLumen.Game.Screens.EventCards;

@@ -5,6 +5,7 @@ public sealed class Countdown(Action<long> show) : Component
 {
     const int Minute = 60;
     const int Hour = 60 * Minute;
+    const int Day = 24 * Hour;
 
     Func<double>? measure;
     long shown;
@@ -19,6 +20,9 @@ public sealed class Countdown(Action<long> show) : Component
     public bool IsCounting { get; private set; }
 
     public double SecondsLeft { get; private set; }
+
+    /// <summary>The time left as "02:03:04": whole days are not shown.</summary>
+    public string ClockFace => HoursMinutesSeconds(WholeSeconds % Day);
 
     /// <summary>"75:00": the minutes are not wrapped into hours.</summary>
     public static string MinutesSeconds(long seconds) => $"{seconds / Minute:00}:{seconds % Minute:00}";
@@ -39,6 +43,15 @@ public sealed class Countdown(Action<long> show) : Component
     }
 
     public void StartUntilServerTime(long targetTicks) => StartUntil(targetTicks, () => ServerTimeManager.instance.ServerTime);
+
+    /// <summary>Counts to the very tick of a server time, or stops if that is not ahead.</summary>
+    public void CountToServerTime(long targetTicks)
+    {
+        if (targetTicks > ServerTimeManager.instance.ServerTime.Ticks)
+            StartUntilServerTime(targetTicks - 1);
+        else
+            Stop();
+    }
 
     public void Stop() => IsCounting = false;
 

@@ -96,6 +96,9 @@ public sealed class ProgressBar : Node
     public Image Bar { get; }
 
     public Label Caption { get; }
+
+    /// <summary>Fills the bar by a count of steps, and writes it as "3/10".</summary>
+    public void ShowSteps(int steps, int total) => (Bar.Fill, Caption.Text) = ((float)steps / total, $"{steps}/{total}");
 }
 
 /// <summary>A value on a pill, with its icon.</summary>

@@ -26,11 +26,14 @@ public sealed class LadderRewardActionManager() : Module<LadderRewardActionManag
     /// <summary>In server ticks; 0 while no run is active.</summary>
     public long LadderEndTime => Record.FinishTime;
 
+    /// <summary>The video of the next step; null when there is none to take.</summary>
+    public string? NextVideoId { get; private set; }
+
     static LadderRewardDataGO Record => LadderRewardsManager.instance.LadderReward;
 
     static long Now => ServerTimeManager.instance.ServerTime.Ticks;
 
-    IEnumerable<LadderParams> OpenSteps => ladderParams.ladders.Take(LadderState.Count).Where((_, index) => !LadderState[index].Claimed);
+    IEnumerable<LadderParams> OpenSteps => ladderParams.ladders.Skip(Record.CurrentLadder);
 
     public void RefreshLadderState()
     {
@@ -46,8 +49,10 @@ public sealed class LadderRewardActionManager() : Module<LadderRewardActionManag
 
         LadderState =
         [
-            .. ladderParams.ladders.Select((step, index) => new LadderRewardGO { Claimed = index < Record.CurrentLadder, Rewards = step.rewards }),
+            .. ladderParams.ladders.Select((step, index) =>
+                new LadderRewardGO { Claimed = index < Record.CurrentLadder, Rewards = step.rewards }),
         ];
+        NextVideoId = OpenSteps.FirstOrDefault()?.rewardedVideoId;
         if (LadderState.Exists(step => step.Claimed && step.Rewards.Exists(reward => reward.rewardType == RewardType.No_Ads)))
             AdsActionManager.instance.SetNoAdsTimeout(Record.FinishTime);
     }
@@ -55,18 +60,19 @@ public sealed class LadderRewardActionManager() : Module<LadderRewardActionManag
     /// <summary>Starts the video of the next step, which is paid when the video's reward arrives.</summary>
     public void ClaimReward()
     {
-        if (OpenSteps.FirstOrDefault()?.rewardedVideoId is { } videoId)
-            RewardedVideosActionManager.instance.ShowAd(videoId);
+        if (NextVideoId is not null)
+            RewardedVideosActionManager.instance.ShowAd(NextVideoId);
     }
 
     public void UserRewardEarned(RewardedVideoGO? video)
     {
         RefreshLadderState();
-        if (!Available || OpenSteps.FirstOrDefault(step => step.rewardedVideoId is not null) is not { } step || step.rewardedVideoId != video?.Id)
+        var step = OpenSteps.FirstOrDefault(step => !string.IsNullOrEmpty(step.rewardedVideoId));
+        if (!Available || step is null || step.rewardedVideoId != video?.Id)
             return;
 
-        // Freedom from ads lasts as long as the run, so the refresh below grants it.
-        var prizes = step.rewards.Where(reward => reward.rewardType != RewardType.No_Ads).Grant();
+        // Freedom from ads is not granted here but by the refresh below, which knows the run's end.
+        var prizes = step.rewards.Grant();
         Record.CurrentLadder++;
         if (!Record.Activated)
         {

@@ -19,7 +19,10 @@ public sealed class ServerTimeManager() : Module<ServerTimeManager>(ModuleType.S
     /// <summary>Local days since the year 1.</summary>
     public long DayNumber => ServerTime.Ticks / TimeSpan.TicksPerDay;
 
-    public TimeSpan TimeToNextDay => TimeSpan.FromTicks(TimeSpan.TicksPerDay - ServerTime.TimeOfDay.Ticks);
+    /// <summary>The ticks of the coming midnight.</summary>
+    public long NextMidnight => (DayNumber + 1) * TimeSpan.TicksPerDay;
+
+    public TimeSpan TimeToNextDay => TimeSpan.FromTicks(NextMidnight - ServerTime.Ticks);
 
     /// <summary>Reverses the bytes of the low 32 bits.</summary>
     public static uint SwapEndianness(ulong value) => BinaryPrimitives.ReverseEndianness((uint)value);

@@ -1,0 +1,70 @@
+using static QuillAndLumen.Game.Core.Calendar.DailyTaskDataGO;
+using DayParams = QuillAndLumen.Game.Core.Calendar.DailyTasksDefaultParamFile.DayParams;
+
+namespace QuillAndLumen.Game.Screens.EventCards;
+
+/// <summary>The daily task's card: today's letter in a ring of progress. It also reveals what a claimed task has paid.</summary>
+public sealed class DailyTasksEventPanelManager : EventCard
+{
+    static readonly Tone InProgress = new(Color.Hex(0xf26fa8), Color.Hex(0xa83a74), Color.White);
+
+    public PrizesPanelManager? prizesPanelManager;
+
+    internal Image taskProgress = null!;
+
+    protected override bool HasFeature => DailyTasksActionManager.IsReady;
+
+    public void RefreshPanel() => RefreshState();
+
+    public void ShowPrizePanel(DayParams day) => prizesPanelManager?.Init(DailyTasksActionManager.Payable(day).Prizes());
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Listen(DailyTasksActionManager.TodayTaskClaimedAction, TaskClaimed);
+        Listen(DailyTasksActionManager.LatestCompletedTaskClaimedAction, TaskClaimed);
+    }
+
+    protected override void ShowState()
+    {
+        var tasks = DailyTasksActionManager.instance;
+        tasks.RefreshDailyTasks();
+        taskProgress.Fill = 0;
+        if (!tasks.Available)
+            ShowLocked(DailyTasksManager.instance.paramFile.unlockLevel);
+        else if (ServerTimeManager.instance.ServerTimeAvailable)
+            ShowDay(tasks.TodayTask, tasks.TodayTaskParams, ServerTimeManager.instance.NextMidnight);
+        else
+            Node.Destroy();
+    }
+
+    void ShowDay(DailyTaskDataGO? task, DayParams? day, long midnight)
+    {
+        // Without a task only the face goes, so that the card still reveals an earlier task's prizes and returns at midnight.
+        button.Active = task is not null;
+        Node.IgnoresLayout = task is null;
+        RefreshAt(midnight);
+        if (task is null || day is null)
+            return;
+
+        if (task.state == DailyTaskState.Claimed)
+        {
+            icon.Sprite = Art.IconSprite("check_badge");
+            ShowCountdown(midnight);
+            return;
+        }
+
+        icon.Sprite = Resources.Sprite(day.taskIcon);
+        taskProgress.Fill = task.state == DailyTaskState.Completed ? 1 : (float)task.steps / day.taskSteps;
+        if (task.state == DailyTaskState.Completed)
+            ShowClaimable("eventcard.dailytask");
+        else
+            ShowCountdown(midnight, InProgress);
+    }
+
+    void TaskClaimed(DayParams day)
+    {
+        ShowPrizePanel(day);
+        RefreshPanel();
+    }
+}
