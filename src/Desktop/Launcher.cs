@@ -7,7 +7,6 @@ namespace QuillAndLumen.Desktop;
 /// <summary>Plays the game in a window, until the window is closed, the game quits or the process is asked to end.</summary>
 static class Launcher
 {
-    static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
     static readonly TimeSpan BackgroundNap = TimeSpan.FromSeconds(0.25);
 
     static volatile bool isAskedToEnd;
@@ -46,6 +45,8 @@ static class Launcher
         RunFrames(game.Stage, window, speaker);
         Log.Info($"Closed after {Clock.Frame} frames.");
     }
+
+    static TimeSpan FrameTime => TimeSpan.FromSeconds(1.0 / Display.TargetFrameRate);
 
     static void RunFrames(Stage stage, Window window, Speaker? speaker)
     {
