@@ -34,7 +34,7 @@ public class BootScreenTests
 
         game.WaitForScene(SceneCatalog.Loading);
 
-        Assert.Contains(message, game.Texts);
+        Assert.Equal(message, game.Find("Messages").FindAll<Label>().Single().Text);
     }
 
     [Fact]

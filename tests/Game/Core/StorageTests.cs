@@ -83,5 +83,6 @@ public class StorageTests
 
         Assert.Equal(storedVersion, LanguageManager.instance.LanguagesVersionCode);
         Assert.Equal(text, LanguageActionManager.instance.GetText("items", "probe"));
+        Assert.False(game.Logged("Missing text services"));
     }
 }

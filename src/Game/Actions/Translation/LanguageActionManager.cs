@@ -40,6 +40,9 @@ public sealed class LanguageActionManager() : Module<LanguageActionManager>(Modu
     void DownloadTables()
     {
         Log.Info("Descargando archivos de lenguaje de Firebase Storage");
+
+        // The other action modules start meanwhile, and some of them need texts.
+        LoadTables();
         After(DownloadPatience, Finish);
         var unanswered = Settings.LocalizationFiles.Count;
         var allArrived = true;

@@ -15,7 +15,8 @@ static class LoadingScreenTemplate
             screen.loadingTextObject = Paper.Headline("", TypeSize.Title).Sized(800, 90).At(Anchor.Bottom),
             screen.loadingBarBgObject = progress.Sized(760, 64).Docked(Anchor.Bottom),
             screen.messagesPanelObject = new Node("Messages",
-                    screen.messagesText = Paper.Label("", TypeSize.Body, Palette.Cream).Sized(820, 116))
+                    screen.messagesText = Paper.Label("", TypeSize.Body, Palette.Cream)
+                        .Sized(820, 116).At(Display.CanvasWidth, 0))
                 .Sized(Display.CanvasWidth, 116).Pivoted(Anchor.Top).At(Anchor.Bottom).Clipped(),
             screen.fadeInImage = Art.Ground(Color.White),
             screen.metagame = MetagameTemplate.Create(loader),
