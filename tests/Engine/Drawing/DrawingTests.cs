@@ -30,6 +30,24 @@ public class DrawingTests
     }
 
     [Fact]
+    public void Shadowed_layers_of_a_drawing_keep_their_own_content_opacity_and_clip()
+    {
+        using var stage = new TestStage();
+        var file = Path.Combine(Files.DataFolder, "layers.svg");
+        File.WriteAllText(file, """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 3 1">
+              <filter id="cut"><feDropShadow flood-opacity="0"/></filter>
+              <clipPath id="left"><rect width="2" height="1"/></clipPath>
+              <g filter="url(#cut)"><rect width="1" height="1" fill="red"/></g>
+              <g filter="url(#cut)"><rect width="1" height="1" fill="blue"/></g>
+              <g filter="url(#cut)"><rect x="1" width="2" height="1" opacity=".4" clip-path="url(#left)"/></g>
+            </svg>
+            """);
+
+        Assert.Equal([0, 0, 255, 255, 0, 0, 0, 102, 0, 0, 0, 0], Sprite.FromDrawingFile(file).ToPixels(3, 1));
+    }
+
+    [Fact]
     public void A_sliced_drawing_keeps_its_corners_however_wide_it_is()
     {
         using var stage = new TestStage(host => host with { ResourceFolder = host.DataFolder });

@@ -27,7 +27,7 @@ static class ContentVerb
             if (conversion.SkippedRows.Count > 0)
                 return Fail(string.Join('\n', conversion.SkippedRows));
 
-            build.Update(converter.OutputFolders, conversion.Outputs.Select(file => GeneratedFile.Of(file.Key, file.Value)));
+            build.Update(converter.OutputFolders, conversion.Outputs.Select(file => new ReadyFile(file.Key, file.Value)));
         }
         catch (Exception error) when (error.GetBaseException() is ConversionException or IOException or FormatException)
         {

@@ -17,7 +17,7 @@ sealed partial record MusicFile(string Path, Piece Piece) : GeneratedFile(Path)
     public static IEnumerable<GeneratedFile> All(string resources) =>
     [
         .. Pieces.All.Select(piece => new MusicFile($"{resources}/Music/{piece.Name}.ogg", piece)),
-        Of($"{resources}/MusicListParams.json", Encoding.UTF8.GetBytes(
+        new ReadyFile($"{resources}/MusicListParams.json", Encoding.UTF8.GetBytes(
             Json.Write(new MusicList([.. Pieces.All.Select(piece => $"Music/{piece.Name}")]), indented: true) + "\n")),
     ];
 
