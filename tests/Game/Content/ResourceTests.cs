@@ -12,7 +12,7 @@ public class ResourceTests
 
     [Theory]
     [InlineData("", """(?=\$?"(Icons|Art|Sounds|Music|Pictures)/)""")]
-    [InlineData("Icons/", """(\b(Art\.Icon|IconSprite|Illustration|IconButton)\(|\bglyph: )""")]
+    [InlineData("Icons/", """(\b(Art\.Icon|IconSprite|Illustration|RoundButton)\(|\bglyph: )""")]
     [InlineData("Art/", """\bArt\.Drawing\(""")]
     public void Every_resource_that_code_or_parameters_name_exists(string folder, string before)
     {
