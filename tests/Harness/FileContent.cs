@@ -6,7 +6,7 @@ namespace QuillAndLumen.Harness;
 /// <summary>Compares two versions of a generated file.</summary>
 public static class FileContent
 {
-    /// <summary>An archive's headers name the system that wrote it, so only its entries count; of other files, every byte.</summary>
+    /// <summary>An archive's headers name the system that wrote it, so only its entries count.</summary>
     public static bool IsSame(string name, byte[] first, byte[] second)
     {
         try

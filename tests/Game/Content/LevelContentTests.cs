@@ -20,7 +20,8 @@ public class LevelContentTests
         .. from level in Levels
            from block in level.Data.LevelBlocks!
            from entry in block.BlockTrivia!
-           select new Card($"{level.Name}.{block.BlockNumber}", entry.Language!, entry.Trivia!, entry.Answer!, entry.ExtraLetters),
+           let id = $"{level.Name}.{block.BlockNumber}"
+           select new Card(id, entry.Language!, entry.Trivia!, entry.Answer!, entry.ExtraLetters),
     ];
 
     [Fact]
@@ -28,7 +29,8 @@ public class LevelContentTests
     {
         Assert.Equal([1, 2, 3, 4], level.Data.LevelBlocks!.Select(block => block.BlockNumber));
         Assert.All(level.Data.LevelBlocks!, block => Assert.Equal(Authored, block.BlockTrivia!.Select(entry => entry.Language)));
-        Assert.Equal(Authored, level.Data.LevelExtraData!.Where(texts => !string.IsNullOrWhiteSpace(texts.FunFact)).Select(texts => texts.Language));
+        Assert.Equal(Authored, level.Data.LevelExtraData!
+            .Where(texts => !string.IsNullOrWhiteSpace(texts.FunFact)).Select(texts => texts.Language));
         Assert.Equal(new Vector2(960), Sprite.FromPictureFile($"{Repository.Pictures}/{level.Name}.png")?.NaturalSize);
     });
 
@@ -48,20 +50,23 @@ public class LevelContentTests
         from card in Cards
         from word in card.Answer.Split(' ')
         let stem = word.Length > 5 ? word[..^2] : word
-        where string.IsNullOrWhiteSpace(card.Clue) || (word.Length > 2 && Regex.IsMatch(card.Clue.ToUpperInvariant(), $@"\b{stem}"))
+        let givenAway = word.Length > 2 && Regex.IsMatch(card.Clue.ToUpperInvariant(), $@"\b{stem}")
+        where givenAway || string.IsNullOrWhiteSpace(card.Clue)
         select $"{card}");
 
     [Fact]
     public void The_font_draws_every_card_name_and_fun_fact() => Faults.None(
     [
         .. Cards.SelectMany(card => Faults.Undrawable(card.Clue + card.Answer, card.Id)),
-        .. Levels.SelectMany(level => level.Data.LevelExtraData!.SelectMany(texts => Faults.Undrawable(texts.Name + texts.FunFact, level.Name))),
+        .. Levels.SelectMany(level => level.Data.LevelExtraData!
+            .SelectMany(texts => Faults.Undrawable(texts.Name + texts.FunFact, level.Name))),
     ]);
 
     [Fact]
     public void The_layout_tables_have_a_row_for_every_card_at_every_difficulty()
     {
-        var (boxRows, keyRows, extras) = (Column("letterbox_layout", 0), Column("keyboard_layouts", 0), Column("extra_letters", 2));
+        var (boxRows, keyRows) = (Column("letterbox_layout", 0), Column("keyboard_layouts", 0));
+        var extras = Column("extra_letters", 2);
 
         Faults.None(
         [
@@ -90,7 +95,8 @@ public class LevelContentTests
     }
 
     static List<int> Column(string table, int column) =>
-        [.. Csv.Parse(File.ReadAllText($"{Repository.Shipped}/Quill & Lumen/{table}.csv")).Skip(1).Select(row => int.Parse(row[column]))];
+        [.. Csv.Parse(File.ReadAllText($"{Repository.Shipped}/Quill & Lumen/{table}.csv"))
+            .Skip(1).Select(row => int.Parse(row[column]))];
 
     sealed record Card(string Id, string Language, string Clue, string Answer, int ExtraLetters)
     {

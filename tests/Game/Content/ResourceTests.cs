@@ -10,6 +10,8 @@ public class ResourceTests
             .Select(file => Path.ChangeExtension(Path.GetRelativePath(Repository.Resources, file), null).Replace('\\', '/')),
     ];
 
+    static IEnumerable<string> Cues => Paths.Where(path => path.StartsWith("Sounds/"));
+
     [Theory]
     [InlineData("", """(?=\$?"(Icons|Art|Sounds|Music|Pictures)/)""")]
     [InlineData("Icons/", """(\b(Art\.Icon|IconSprite|Illustration|RoundButton)\(|\bglyph: )""")]
@@ -39,7 +41,7 @@ public class ResourceTests
     }
 
     [Fact]
-    public void Every_cue_is_heard_without_clipping_clicks_or_offset() => Assert.All(Paths.Where(path => path.StartsWith("Sounds/")), cue =>
+    public void Every_cue_is_heard_without_clipping_clicks_or_offset() => Assert.All(Cues, cue =>
     {
         var samples = Samples(cue);
         Assert.InRange(samples.Max(Math.Abs), 0.15, 0.75);

@@ -28,7 +28,8 @@ static class SourceFiles
     /// <summary>The literals that follow a pattern. There must be some, or the search has lost touch with the code.</summary>
     public static List<Mention> LiteralsAfter(string pattern)
     {
-        var mentions = All.SelectMany(file => Regex.Matches(file.Text, pattern + Mention.Literal).Select(match => new Mention(file.Name, match)));
+        var search = new Regex(pattern + Mention.Literal);
+        var mentions = All.SelectMany(file => search.Matches(file.Text).Select(match => new Mention(file.Name, match)));
         return mentions.ToList() is [_, ..] found ? found : throw new InvalidOperationException($"Nothing matches {pattern}");
     }
 }

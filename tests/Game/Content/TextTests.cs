@@ -7,7 +7,8 @@ public class TextTests
 {
     static readonly string[] Header = ["code", .. Enum.GetNames<Language>()];
 
-    static readonly Dictionary<string, List<string[]>> Tables = Directory.GetFiles($"{Repository.Shipped}/Tollemarch/Languages", "*.csv")
+    static readonly Dictionary<string, List<string[]>> Tables = Directory
+        .GetFiles($"{Repository.Shipped}/Tollemarch/Languages", "*.csv")
         .ToDictionary(file => Path.GetFileNameWithoutExtension(file), file => Csv.Parse(File.ReadAllText(file)));
 
     static IEnumerable<(string Name, string[] Texts)> Rows =>
@@ -23,8 +24,10 @@ public class TextTests
     }
 
     [Fact]
-    public void No_code_has_two_rows() =>
-        Faults.None(Rows.CountBy(row => row.Name).Where(code => code.Value > 1).Select(code => $"{code.Key} has {code.Value} rows"));
+    public void No_code_has_two_rows() => Faults.None(Rows
+        .CountBy(row => row.Name)
+        .Where(code => code.Value > 1)
+        .Select(code => $"{code.Key} has {code.Value} rows"));
 
     [Fact]
     public void Every_row_has_one_text_for_each_language() => Faults.None(Rows
@@ -39,16 +42,19 @@ public class TextTests
         select $"{row.Name}: {text}");
 
     [Fact]
-    public void The_font_draws_every_text() => Faults.None(Rows.SelectMany(row => Faults.Undrawable(string.Concat(row.Texts), row.Name)));
+    public void The_font_draws_every_text() =>
+        Faults.None(Rows.SelectMany(row => Faults.Undrawable(string.Concat(row.Texts), row.Name)));
 
     [Fact]
     public void Every_text_that_the_code_names_has_a_row() => Faults.None(
         from mention in SourceFiles.LiteralsAfter("""\b(Text|GetText|getTextFormat)\(\s*("(?<table>\w+)"|[\w.]+),\s*""")
         let table = mention.Match.Groups["table"].Value
-        where !mention.IsAmong(Tables.Where(entry => table == "" || entry.Key == table).SelectMany(entry => entry.Value, (_, row) => row[0]))
+        let rows = Tables.Where(entry => table == "" || entry.Key == table).SelectMany(entry => entry.Value)
+        where !mention.IsAmong(rows.Select(row => row[0]))
         select $"{mention.File}: {table}#{mention.Name}");
 
-    static IEnumerable<string> Marks(string text) => Regex.Matches(text, @"\{\d+|</?(b|u|color|link)\b[^>]*>").Select(mark => mark.Value).Order();
+    static IEnumerable<string> Marks(string text) =>
+        Regex.Matches(text, @"\{\d+|</?(b|u|color|link)\b[^>]*>").Select(mark => mark.Value).Order();
 
     static bool IsFormat(string text) => Record.Exception(() => CompositeFormat.Parse(text)) is null;
 

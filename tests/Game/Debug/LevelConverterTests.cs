@@ -17,11 +17,12 @@ public sealed class LevelConverterTests : IDisposable
     {
         converter = new LevelConverter($"{root}/game");
         Put(Params, """{"levelsOnApk":1,"levels":[{"levelNumber":1},{"levelNumber":2,"levelVersionCode":3}]}""");
-        Put(SetParams, """{"extraLevelSets":[{"extraLevelsId":"autumn","extraLevels":[{"levelNumber":1,"levelVersionCode":1}]}]}""");
+        Put(SetParams,
+            """{"extraLevelSets":[{"extraLevelsId":"autumn","extraLevels":[{"levelNumber":1,"levelVersionCode":1}]}]}""");
         foreach (var (table, prefix, levels) in new[] { ("normal", "", 3), ("ads", "ads_", 6), ("autumn", "autumn_", 1) })
         {
             var numbers = Enumerable.Range(1, levels).ToList();
-            Put($"level_data/{table}.csv", Header + string.Concat(numbers.Select(level => $"{level}.1,clue,word,,,,pista,voz,,,\n")));
+            Put($"level_data/{table}.csv", Header + string.Concat(numbers.Select(level => $"{level}.1,a,b,,,,c,d,,,\n")));
             numbers.ForEach(level => Put($"level_images/{prefix}{level}.png", $"picture {prefix}{level}"));
         }
     }
@@ -38,7 +39,9 @@ public sealed class LevelConverterTests : IDisposable
         converter.BeginProcess();
 
         Assert.Equal(Expand("level_#.json", "1 2 3 ads_1 ads_2 ads_3 ads_4 ads_5 ads_6 autumn_1"), Names("levels"));
-        Assert.Equal(Expand("level_#.zip", "1_v0 2_v3 ads_1_v0 ads_2_v0 ads_3_v0 ads_4_v0 ads_5_v0 autumn_1_v1"), Names("firebase_levels"));
+        Assert.Equal(
+            Expand("level_#.zip", "1_v0 2_v3 ads_1_v0 ads_2_v0 ads_3_v0 ads_4_v0 ads_5_v0 autumn_1_v1"),
+            Names("firebase_levels"));
         Assert.Equal(Expand("level_#.json", "1 ads_1 ads_2 ads_3 ads_4 ads_5"), Names(ShippedLevels));
         Assert.Equal(Expand("#.png", "1 ads_1 ads_2 ads_3 ads_4 ads_5"), Names(ShippedPictures));
         Assert.Equal(["kept"], Names("levels/notes"));
@@ -64,14 +67,16 @@ public sealed class LevelConverterTests : IDisposable
             {"Language":"French","Trivia":"Ouvre","Answer":"clé","ExtraLetters":0}]},
             {"BlockNumber":7,"BlockTrivia":[{"Language":"English","Trivia":"Shuts","Answer":"lock","ExtraLetters":0},
             {"Language":"French","Trivia":"Ferme","Answer":"verrou","ExtraLetters":2}]}],"LevelExtraData":[
-            {"Language":"English","Name":"Keys","FunFact":"Old keys were large"},{"Language":"French","Name":"Clés","FunFact":null}]}
+            {"Language":"English","Name":"Keys","FunFact":"Old keys were large"},
+            {"Language":"French","Name":"Clés","FunFact":null}]}
             """.ReplaceLineEndings("");
         var envelope = $$"""
             {"levelParams":null,"levelObjectives":null,"boards":[{"boardType":null,"realWidth":0,"realHeight":0,"visibleWidth":0,
-            "visibleHeight":0,"visibleOriginX":0,"visibleOriginY":0,"boardObjects":[[{{Json.Write(document)}}]],"disabledCells":null}],
-            "levelNumber":1,"editorCurrBoard":0}
+            "visibleHeight":0,"visibleOriginX":0,"visibleOriginY":0,"boardObjects":[[{{Json.Write(document)}}]],
+            "disabledCells":null}],"levelNumber":1,"editorCurrBoard":0}
             """.ReplaceLineEndings("");
-        Assert.Equal(envelope, string.Concat(Get("levels/level_1.json").Split('\n').Select(line => line.Trim().Replace("\": ", "\":"))));
+        var lines = Get("levels/level_1.json").Split('\n');
+        Assert.Equal(envelope, string.Concat(lines.Select(line => line.Trim().Replace("\": ", "\":"))));
         Assert.Equal((byte)'{', File.ReadAllBytes($"{root}/levels/level_1.json")[0]);
     }
 
@@ -112,7 +117,8 @@ public sealed class LevelConverterTests : IDisposable
     [InlineData(Params, null, "/levels_params.json")]
     [InlineData(Params, "", "/levels_params.json")]
     [InlineData(SetParams, """{"extraLevelSets":[""", "extra_levels_params.json")]
-    [InlineData(Params, """{"levelsOnApk":1,"levels":[{"levelNumber":1},{"levelNumber":1}]}""", "level_1.json: the level is shipped twice")]
+    [InlineData(Params, """{"levelsOnApk":1,"levels":[{"levelNumber":1},{"levelNumber":1}]}""",
+        "level_1.json: the level is shipped twice")]
     [InlineData(SetParams, """{"extraLevelSets":[{"extraLevelsId":"../level_data/autumn"}]}""", "not a plain name")]
     [InlineData(SetParams, """{"extraLevelSets":[{}]}""", "not a plain name")]
     public void A_bad_source_is_named_and_leaves_every_file_as_it_was(string file, string? text, string message)
@@ -144,13 +150,15 @@ public sealed class LevelConverterTests : IDisposable
         Assert.Throws<ConversionException>(() => converter.GenerateLevels("../level_data/autumn.csv", "/../../out"));
     }
 
-    static IEnumerable<string> Expand(string pattern, string stems) => stems.Split(' ').Select(stem => pattern.Replace("#", stem));
+    static IEnumerable<string> Expand(string pattern, string stems) =>
+        stems.Split(' ').Select(stem => pattern.Replace("#", stem));
 
     void Put(string file, string text) => Files.WriteWhole($"{root}/{file}", System.Text.Encoding.UTF8.GetBytes(text));
 
     string Get(string file) => File.ReadAllText($"{root}/{file}");
 
-    IEnumerable<string> Names(string folder) => new DirectoryInfo($"{root}/{folder}").GetFiles().Select(file => file.Name).Order();
+    IEnumerable<string> Names(string folder) =>
+        new DirectoryInfo($"{root}/{folder}").GetFiles().Select(file => file.Name).Order();
 
     LevelParserData Document(string file) => Json.Parse<LevelParserData>(Json.Parse<LevelGO>(Get(file))!.FirstCell())!;
 

@@ -24,7 +24,7 @@ sealed class ContentBuild(bool onlyCheck)
 
         current += expected.Count - stale.Count;
         foreach (var (path, bytes) in stale)
-            Change(path, File.Exists(path) ? "differs from its source" : "is missing", "written", () => Files.WriteWhole(path, bytes));
+            Change(path, File.Exists(path) ? "is out of date" : "is missing", "written", () => Files.WriteWhole(path, bytes));
         foreach (var path in strays)
             Change(path, "has no source", "deleted", () => File.Delete(path));
     }

@@ -3,12 +3,12 @@ using QuillAndLumen.Workbench.Content.Sound;
 
 namespace QuillAndLumen.Workbench.Content;
 
-/// <summary>Builds the pictures, sounds, level files and archives from their sources, or checks that they are up to date.</summary>
+/// <summary>Builds the pictures, sounds, level files and archives from their sources, or checks them for drift.</summary>
 static class ContentVerb
 {
     public static Command Create()
     {
-        var check = new Option<bool>("--check") { Description = "Write nothing, and fail when a file has drifted from its source." };
+        var check = new Option<bool>("--check") { Description = "Write nothing; fail when a file is out of date." };
         var verb = new Command("content", "Build pictures, sounds, level files and archives from their sources.") { check };
         verb.SetAction(arguments => Run(new ContentBuild(onlyCheck: arguments.GetValue(check))));
         return verb;

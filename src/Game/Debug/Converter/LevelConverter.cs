@@ -71,7 +71,8 @@ public sealed class LevelConverter(string workingFolder)
             }
         }
 
-        static (int, int) Listed(LevelsDefaultParamFile.LevelDefaultParamFile level) => (level.levelNumber, level.levelVersionCode);
+        static (int, int) Listed(LevelsDefaultParamFile.LevelDefaultParamFile level) =>
+            (level.levelNumber, level.levelVersionCode);
     }
 
     /// <summary>Writes the level files of one source table, given by its path from the working folder.</summary>
@@ -87,7 +88,8 @@ public sealed class LevelConverter(string workingFolder)
     {
         var names = new LevelFileNames(levelNumber, PlainName(levelType, levels_dir));
         var conversion = new Conversion();
-        Package(conversion, names, Read($"{levels_dir}/{names.Level}", File.ReadAllBytes), versionNumber, levelsOnApk, File.Exists);
+        var level = Read($"{levels_dir}/{names.Level}", File.ReadAllBytes);
+        Package(conversion, names, level, versionNumber, levelsOnApk, File.Exists);
         conversion.Write();
     }
 
@@ -105,7 +107,8 @@ public sealed class LevelConverter(string workingFolder)
         foreach (var level in source.Levels)
         {
             var text = Json.Write(LevelGO.Around(Json.Write(level), level.LevelNumber), indented: true);
-            conversion.Outputs[FullPath(levels_dir, new LevelFileNames(level.LevelNumber, type).Level)] = Encoding.UTF8.GetBytes(text);
+            var names = new LevelFileNames(level.LevelNumber, type);
+            conversion.Outputs[FullPath(levels_dir, names.Level)] = Encoding.UTF8.GetBytes(text);
         }
     }
 
@@ -118,7 +121,8 @@ public sealed class LevelConverter(string workingFolder)
             Ship(level_images_dest_dir, names.Picture, picture);
         }
 
-        conversion.Outputs[FullPath(firebase_levels_dir, names.Archive(version))] = Zip((names.Level, level), (names.Picture, picture));
+        var archive = Zip((names.Level, level), (names.Picture, picture));
+        conversion.Outputs[FullPath(firebase_levels_dir, names.Archive(version))] = archive;
 
         void Ship(string folder, string name, byte[] bytes)
         {

@@ -75,8 +75,8 @@ public sealed class LevelSource
                 return $"it ends before the {language} name column.";
 
             var extra = int.TryParse(cells[ExtraLetters], out var count) ? count : 0;
-            var funFact = cells.ElementAtOrDefault(FunFact);
-            card.BlockTrivia!.Add(new() { Language = language, Trivia = cells[Clue], Answer = cells[Answer], ExtraLetters = extra });
+            var (clue, answer, funFact) = (cells[Clue], cells[Answer], cells.ElementAtOrDefault(FunFact));
+            card.BlockTrivia!.Add(new() { Language = language, Trivia = clue, Answer = answer, ExtraLetters = extra });
             if (cells[Name] != "")
                 Levels[^1].LevelExtraData!.Add(new() { Language = language, Name = cells[Name], FunFact = funFact });
         }

@@ -25,7 +25,8 @@ sealed partial record Chord(int Bass, int[] Notes)
         };
 
         // Keeping every chord within one octave makes each voice move to its nearest neighbour.
-        return new Chord(Pitch.From(Pitch.Of("F2"), bass), [.. steps.Select(step => Pitch.From(Pitch.Of("G3"), root + step)).Order()]);
+        var notes = steps.Select(step => Pitch.From(Pitch.Of("G3"), root + step));
+        return new Chord(Pitch.From(Pitch.Of("F2"), bass), [.. notes.Order()]);
     }
 
     /// <summary>Its notes counted upwards, on into the next octave.</summary>

@@ -27,19 +27,29 @@ static class Cues
         new("popup_close", Light, new Track().Add(0, Rustle(2000, 450, 0.22, 0.06), 1.5).Add(0.03, Slide("E5", "G4", 0.16), 0.7)),
     ];
 
-    static IEnumerable<Cue> KeyTaps =>
-        KeyScale.Split(' ').Select((note, index) => new Cue($"key_tap_{index:00}", Plain, new Track().Play(Marimba, note, hold: 0.14)));
+    static IEnumerable<Cue> KeyTaps => KeyScale.Split(' ').Select((note, index) =>
+        new Cue($"key_tap_{index:00}", Plain, new Track().Play(Marimba, note, hold: 0.14)));
 
     static Cue[] Gameplay =>
     [
         new("letter_back", Light, new Track().Add(0, Slide("D5", "G4", 0.11))),
         new("letters_reset", Plain, new Track().Play(Marimba, "E5 D5 C5 A4 G4", gap: 0.04, hold: 0.03)),
-        new("shuffle_swoosh", Light, new Track().Add(0, Rustle(500, 2400, 0.28, 0.16)).Add(0.18, Rustle(2200, 700, 0.3, 0.1, seed: 2))),
+        new("shuffle_swoosh", Light, new Track()
+            .Add(0, Rustle(500, 2400, 0.28, 0.16))
+            .Add(0.18, Rustle(2200, 700, 0.3, 0.1, seed: 2))),
         new("shuffle_ding", Light, new Track().Play(Bell, "G5 D6", gap: 0.05, hold: 0.1)),
-        new("card_change", Light, new Track().Add(0, Rustle(800, 2000, 0.15, 0.06), 2).Play(Marimba, "A4", 0.07, hold: 0.02, level: 0.5)),
-        new("word_found", Festive, new Track().Play(Marimba, "C5 E5 G5 C6", gap: 0.07).Play(Bell, "E6 G6", 0.28, 0.07, level: 0.5)),
-        new("word_wrong", Plain, new Track().Play(Marimba, "F4 D4", gap: 0.14).Play(Horn, "F3 D3", gap: 0.14, hold: 0.04, level: 0.4)),
-        new("hint_used", Plain, new Track().Play(Bell, "G5 A5 D6 G6 A6", gap: 0.05, hold: 0.1).Add(0, Rustle(1500, 4000, 0.4, 0.2))),
+        new("card_change", Light, new Track()
+            .Add(0, Rustle(800, 2000, 0.15, 0.06), 2)
+            .Play(Marimba, "A4", 0.07, hold: 0.02, level: 0.5)),
+        new("word_found", Festive, new Track()
+            .Play(Marimba, "C5 E5 G5 C6", gap: 0.07)
+            .Play(Bell, "E6 G6", 0.28, 0.07, level: 0.5)),
+        new("word_wrong", Plain, new Track()
+            .Play(Marimba, "F4 D4", gap: 0.14)
+            .Play(Horn, "F3 D3", gap: 0.14, hold: 0.04, level: 0.4)),
+        new("hint_used", Plain, new Track()
+            .Play(Bell, "G5 A5 D6 G6 A6", gap: 0.05, hold: 0.1)
+            .Add(0, Rustle(1500, 4000, 0.4, 0.2))),
         new("bomb_used", Festive, new Track()
             .Add(0, Slide("G3", "C2", 0.35))
             .Add(0, Rustle(1600, 200, 0.5, 0.008), 4)
@@ -86,7 +96,10 @@ static class Cues
         {
             var (hertz, pace) = (800 + 900 * random.NextDouble(), 0.15 + 0.07 * random.NextDouble());
             for (var at = hand * 0.023; at < seconds; at += pace + 0.03 * random.NextDouble())
-                track.Add(at, Fade(Rustle(hertz, hertz * 0.8, 0.05, 0.002, random.Next()), 0, 0.045), 1 - Math.Pow(at / seconds, 2));
+            {
+                var clap = Fade(Rustle(hertz, hertz * 0.8, 0.05, 0.002, random.Next()), 0, 0.045);
+                track.Add(at, clap, level: 1 - Math.Pow(at / seconds, 2));
+            }
         }
 
         return track;

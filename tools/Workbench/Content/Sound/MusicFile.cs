@@ -14,6 +14,8 @@ sealed partial record MusicFile(string Path, Piece Piece) : GeneratedFile(Path)
     const int FingerprintSums = 4;
     const double FingerprintNoise = 0.001;
 
+    static readonly string[] EncoderOptions = ["--quiet", "--quality=4", "--serial=1", "--comment"];
+
     public static IEnumerable<GeneratedFile> All(string resources) =>
     [
         .. Pieces.All.Select(piece => new MusicFile($"{resources}/Music/{piece.Name}.ogg", piece)),
@@ -23,10 +25,11 @@ sealed partial record MusicFile(string Path, Piece Piece) : GeneratedFile(Path)
 
     public override bool Matches(byte[] stored)
     {
-        var sums = FingerprintComment().Match(Encoding.Latin1.GetString(stored)).Groups["sum"].Captures;
+        var sums = FingerprintComment().Match(Encoding.Latin1.GetString(stored)).Groups["sum"].Captures
+            .Select(sum => double.Parse(sum.Value)).ToList();
         var channels = Piece.Render();
         return sums.Count == FingerprintSums
-            && Fingerprint(channels).Zip(sums).All(pair => Math.Abs(pair.First - double.Parse(pair.Second.Value)) < FingerprintNoise)
+            && Fingerprint(channels).Zip(sums).All(pair => Math.Abs(pair.First - pair.Second) < FingerprintNoise)
             && HasLength(channels[0].Length);
     }
 
@@ -38,9 +41,11 @@ sealed partial record MusicFile(string Path, Piece Piece) : GeneratedFile(Path)
         try
         {
             File.WriteAllBytes($"{folder}/piece.wav", Wave.Encode(channels));
-            using var encoder = Process.Start("oggenc", ["--quiet", "--quality=4", "--serial=1", "-c", comment, $"{folder}/piece.wav"]);
+            using var encoder = Process.Start("oggenc", [.. EncoderOptions, comment, $"{folder}/piece.wav"]);
             encoder.WaitForExit();
-            return encoder.ExitCode == 0 ? File.ReadAllBytes($"{folder}/piece.ogg") : throw new IOException($"oggenc failed on {Path}.");
+            return encoder.ExitCode == 0
+                ? File.ReadAllBytes($"{folder}/piece.ogg")
+                : throw new IOException($"oggenc failed on {Path}.");
         }
         catch (Win32Exception)
         {

@@ -1,7 +1,7 @@
 namespace QuillAndLumen.Workbench.Content.Sound;
 
 /// <summary>Some bars of a piece, and how they are played.</summary>
-/// <param name="Bars">A bar on each line: its chord, then notes of one beat, or of the beats after a colon; "-" is a rest.</param>
+/// <param name="Bars">A bar a line: its chord, then notes of one beat, or of the beats after a colon; "-" is a rest.</param>
 /// <param name="Figure">What the harp plays in equal steps through each bar: the chord's notes by number, "." for none.</param>
 /// <param name="Echo">An instrument that softly doubles the melody an octave up.</param>
 sealed record Section(string Bars, Instrument Lead, string Figure, bool WithStrings = true, Instrument? Echo = null);
@@ -71,7 +71,10 @@ sealed record Piece(string Name, double BeatsPerMinute, int BeatsPerBar, params 
         }
 
         // No player is exactly on time or exactly even.
-        void Play(Instrument instrument, int note, double at, double seconds, double level, double pan) =>
-            Track.Add(barStart + at + 0.014 * hand.NextDouble(), instrument.Play(note, seconds), level * (1 - 0.14 * hand.NextDouble()), pan);
+        void Play(Instrument instrument, int note, double at, double seconds, double level, double pan)
+        {
+            var (lateness, touch) = (0.014 * hand.NextDouble(), 1 - 0.14 * hand.NextDouble());
+            Track.Add(barStart + at + lateness, instrument.Play(note, seconds), level * touch, pan);
+        }
     }
 }

@@ -2,7 +2,7 @@ using static QuillAndLumen.Workbench.Content.Sound.Instrument;
 
 namespace QuillAndLumen.Workbench.Content.Sound;
 
-/// <summary>The scores of the music, in the order of the music list. Their keys are next to C, the key of the sound effects.</summary>
+/// <summary>The scores of the music, in playing order. Their keys are that of the sound effects and its neighbours.</summary>
 static class Pieces
 {
     public static Piece[] All => [PaperGarden(), LanternWaltz(), StarlitPages()];

@@ -27,7 +27,7 @@ sealed class Track(int channelCount = 1)
         return this;
     }
 
-    /// <summary>The finished channels: set in a room, and scaled until their loudest moment has some decibels below full scale.</summary>
+    /// <summary>The finished channels: set in a room, with their loudest moment at some decibels of full scale.</summary>
     public double[][] Master(double loudness, double roomSeconds, double roomLevel)
     {
         var length = sounds.Max(sound => Samples(sound.At) + sound.Samples.Length) + Samples(roomSeconds);
@@ -37,7 +37,8 @@ sealed class Track(int channelCount = 1)
 
         // Cut at whole hundredths of a second, so that rounding cannot move the end.
         var step = Samples(0.01);
-        var end = (channels.Max(channel => Array.FindLastIndex(channel, sample => Math.Abs(sample) * gain > Inaudible)) / step + 1) * step;
+        var lastHeard = channels.Max(channel => Array.FindLastIndex(channel, sample => Math.Abs(sample) * gain > Inaudible));
+        var end = (lastHeard / step + 1) * step;
         return [.. channels.Select(channel => Shaping.Fade([.. channel.Take(end).Select(sample => sample * gain)], 0, 0.02))];
     }
 
