@@ -11,7 +11,7 @@ public sealed class AdsModeManager : Component
     const float TallScreen = 2;
     const float SmallBarScale = 0.8f;
 
-    internal Node[] gameplayLayout = [];
+    internal Node gameplayLayout = null!;
     internal Node adModeLayout = null!;
     internal Node topDebugger = null!;
     internal Node bottomDebugger = null!;
@@ -68,11 +68,10 @@ public sealed class AdsModeManager : Component
 
     protected override void OnCreate()
     {
-        adModeLayout.Active = IsOn;
+        (gameplayLayout.Active, adModeLayout.Active) = (!IsOn, IsOn);
         if (!IsOn)
             return;
 
-        Array.ForEach(gameplayLayout, part => part.Active = false);
         currentLevelInputField.Text = $"{Level}";
         Log.Info($"selected sprite {Background}");
         videoAreaBackground.Sprite = videoAreaLayer.Sprite = backgroundSprites[Background];

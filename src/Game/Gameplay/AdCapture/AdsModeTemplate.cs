@@ -23,7 +23,7 @@ static class AdsModeTemplate
                 Control("Reset", Tone.Info, AdsModeManager.ResetLevel),
                 Control("Exit", Tone.Danger, AdsModeManager.ExitAdsModeButtonClicked)),
             mode.bottomDebugger = Bar("bottom debugger", Anchor.Bottom, 24,
-                [Paper.Label("Ground").OneLine().Sized(220, ControlHeight), .. mode.backgroundToggles])).Stretched();
+                [Paper.Label("Ground").OneLine().Sized(220, ControlHeight), .. mode.backgroundToggles])).Stretched().Hidden();
     }
 
     static Node Bar(string name, Vector2 edge, float y, params ReadOnlySpan<Node?> controls) =>

@@ -13,16 +13,26 @@ static class GameBarsTemplate
         canvas.debugButton = Paper.RoundButton("bug", Tone.Danger, side: 84).At(Anchor.Top, -340, FirstRow).Hidden(),
         Paper.TitlePlate(Tone.Hint).Sized(400, 124).Scaled(0.74f).At(Anchor.Top, 0, FirstRow + 6).Holding(
             canvas.screenTitle = Paper.Headline("", TypeSize.Title, Tone.Hint.Lip).OneLine().Stretched(24, 0, 24, 0)),
-        letters.coinDestIcon = new Node("CoinCounter").Sized(250, 84).At(Anchor.Top, 385, FirstRow),
-        new Node("DailyTaskButton").Sized(400, 84).At(Anchor.Top, -290, SecondRow),
-        new Node("SeasonPanel").Sized(520, 84).At(Anchor.Top, 230, SecondRow))
+        HudTemplate.CoinCounter(game.PurchaseCoinsButtonPressed, out letters.coinDestIcon).At(Anchor.Top, 374, FirstRow),
+        HudTemplate.DailyTask(game.DailyTaskButtonPressed).At(Anchor.Top, -268, SecondRow),
+        HudTemplate.Season().At(Anchor.Top, 268, SecondRow))
         .Sized(Display.CanvasWidth, 236).Docked(Anchor.Top);
 
-    public static Node ButtonBar(GameStateManager game, CanvasManager canvas) => new Node("ButtonBar",
-        canvas.shuffleToolButton = Paper.RoundButton("shuffle", Tone.Quiet, game.ShuffleButtonPressed, ToolSide).At(Anchor.Left, ToolInset),
-        canvas.coinMagnifierHintButton = new Node("CoinHint").Sized(244, 150).At(-CanvasManager.HintPitch, 0),
-        canvas.bombHintButton = new Node("BombHint").Sized(244, 150),
-        canvas.videoMagnifierHintButton = new Node("VideoHint").Sized(244, 150).At(CanvasManager.HintPitch, 0),
-        canvas.resetToolButton = Paper.RoundButton("erase", Tone.Quiet, game.ResetButtonPressed, ToolSide).At(Anchor.Right, -ToolInset))
-        .Sized(Display.CanvasWidth, 190).Docked(Anchor.Bottom);
+    public static Node ButtonBar(GameStateManager game, CanvasManager canvas, HintButtonsManager hints)
+    {
+        var tools = new ToolsButtonsManager
+        {
+            shuffleButton = Paper.RoundButton("shuffle", Tone.Quiet, game.ShuffleButtonPressed, ToolSide),
+            resetButton = Paper.RoundButton("erase", Tone.Quiet, game.ResetButtonPressed, ToolSide),
+        };
+        return new Node("ButtonBar",
+            canvas.shuffleToolButton = tools.shuffleButton.At(Anchor.Left, ToolInset),
+            canvas.coinMagnifierHintButton = HintButtonsTemplate.Coin(hints.coinHintButtonManager, game.CoinHintsButtonPressed)
+                .At(-CanvasManager.HintPitch, 0),
+            canvas.bombHintButton = HintButtonsTemplate.Bomb(hints.bombHintButtonManager, game.BombHintsButtonPressed),
+            canvas.videoMagnifierHintButton = HintButtonsTemplate.Video(hints.videoHintButtonManager, game.VideoHintsButtonPressed)
+                .At(CanvasManager.HintPitch, 0),
+            canvas.resetToolButton = tools.resetButton.At(Anchor.Right, -ToolInset))
+            .Sized(Display.CanvasWidth, 190).Docked(Anchor.Bottom).With(hints, tools);
+    }
 }

@@ -9,18 +9,28 @@ static class GameScreenTemplate
 
     public static Node Create()
     {
-        var game = new GameStateManager { tutorialManager = new GameplayTutorialManager() };
         var canvas = new CanvasManager();
         var motion = new LayoutAnimationManager { canvas = canvas };
         var (picture, cards) = (new ImagePanelManager(), new CardsPanelManager());
         var (letters, keyboard) = (new LettersPanelManager(), new KeyboardPanelManager());
+        var (hints, adsMode) = (new HintButtonsManager(), new AdsModeManager());
+        var tutorial = new GameplayTutorialManager
+        {
+            canvasManager = canvas,
+            imagePanelManager = picture,
+            cardsPanelManager = cards,
+            keyboardPanelManager = keyboard,
+            magnifierButtonManager = hints.coinHintButtonManager,
+            bombButtonManager = hints.bombHintButtonManager,
+        };
+        var game = new GameStateManager { tutorialManager = tutorial };
 
         return new Node("Game",
-            new Node("GameplayLayout",
+            adsMode.gameplayLayout = new Node("GameplayLayout",
                 Backdrop(),
                 canvas.topHudPanel = GameBarsTemplate.TopBar(game, canvas, letters),
-                canvas.buttonsPanel = GameBarsTemplate.ButtonBar(game, canvas)).Stretched(),
-            new Node("AdModeLayout").Stretched().Hidden(),
+                canvas.buttonsPanel = GameBarsTemplate.ButtonBar(game, canvas, hints)).Stretched(),
+            AdsModeTemplate.Create(adsMode),
             canvas.lettersPanel = LettersTemplate.Create(letters, out motion.lettersImage).Docked(Anchor.Bottom),
             canvas.keyboardPanel = KeyboardTemplate.Create(keyboard).Docked(Anchor.Bottom),
             canvas.imagePanel = Picture(picture, motion).Docked(Anchor.Bottom),
@@ -28,11 +38,12 @@ static class GameScreenTemplate
                 new Node("RewardLetters").With(new RewardLetterManager()),
                 new Node("Congratulations").With(new TriviaCompletedAnimationManager()))
                 .Sized(PictureSide).Docked(Anchor.Bottom).With(cards),
-            RevealTemplate.Create(canvas, motion),
-            new Node("Tutorial", canvas.pointerRect = new Node("TutorialHand")).Stretched().Raised(TutorialOrder),
+            RevealTemplate.Create(canvas, motion, new LevelCompleteScreenManager()),
+            TutorialTemplate.Create(tutorial, out canvas.pointerRect).Raised(TutorialOrder),
             motion.uiLayer = Art.Ground(Palette.Lavender).Named("Curtain").Raised(TutorialOrder),
-            game.popupCanvas = new Node("Popups").Stretched().Raised(TutorialOrder + 1))
-            .With(new GameLevelDataManager(), game, game.tutorialManager, canvas, motion);
+            game.popupCanvas = new Node("Popups").Stretched().Raised(TutorialOrder + 1),
+            new Node("Cues").With(new GameplaySfxManager(), new GameplayVibrationManager(), new FirebaseEventsManager()))
+            .With(new GameLevelDataManager(), game, tutorial, canvas, motion, adsMode, new GameplayRewardedAdsManager());
     }
 
     static Node Backdrop() => new Image(Sprite("backdrop")) { Fit = Fit.Cover }.Named("Backdrop").Stretched()

@@ -5,10 +5,11 @@ namespace QuillAndLumen.Game.Gameplay.Board;
 /// <summary>What surrounds the uncovered picture: the confetti and the title, then its name and its fun fact.</summary>
 static class RevealTemplate
 {
-    public static Node Create(CanvasManager canvas, LayoutAnimationManager motion) => new Node("Reveal",
-        canvas.levelCompleteText = Paper.Headline("", TypeSize.Hero, Palette.Dusk).OneLine().Sized(1000, 150).At(Anchor.Top).Hidden(),
+    public static Node Create(CanvasManager canvas, LayoutAnimationManager motion, LevelCompleteScreenManager texts) => new Node("Reveal",
+        texts.titleLabel = canvas.levelCompleteText =
+            Paper.Headline("", TypeSize.Hero, Palette.Dusk).OneLine().Sized(1000, 150).At(Anchor.Top).Hidden(),
         canvas.levelCompleteLineImage = Drawing("flourish").At(Anchor.Top).Hidden(),
-        canvas.didYouKnowPanelRect = FunFact(motion).At(Anchor.Bottom).Hidden(),
+        canvas.didYouKnowPanelRect = FunFact(motion, texts).At(Anchor.Bottom).Hidden(),
         canvas.tapToContinueText = Paper.Headline(Words("levelcomplete.taptocontinue"), TypeSize.Heading, Palette.Dusk)
             .OneLine().Sized(960, 80).At(Anchor.Bottom).Hidden(),
         canvas.leftParticle = CelebrationTemplates.ConfettiCannon(side: -1),
@@ -20,11 +21,11 @@ static class RevealTemplate
         motion.adsUiLayer = Art.Ground(Palette.Lavender).Hidden().Holding(
             Art.Icon("emblem", 480).At(0, 240),
             Art.Icon("title", 760).At(0, -220)))
-        .Stretched();
+        .Stretched().With(texts);
 
-    static Node FunFact(LayoutAnimationManager motion) => Paper.Panel().Named("FunFact").Sized(980, 330).Holding(
+    static Node FunFact(LayoutAnimationManager motion, LevelCompleteScreenManager texts) => Paper.Panel().Named("FunFact").Sized(980, 330).Holding(
         new Image(Shape.Outline(Metrics.PanelRadius - 16, 4), Palette.Parchment).Stretched(16),
-        Paper.Label("", 48).Named("FunFactText").Stretched(56, 76, 56, 34),
+        texts.funFactLabel = Paper.Label("", 48).Named("FunFactText").Stretched(56, 76, 56, 34),
         Paper.Panel(Metrics.CardRadius, Tone.Reward).Sized(600, 92).At(Anchor.Top, 30, 10).Holding(
             motion.funFactTitle = Paper.Label(Words("levelcomplete.didyouknow"), TypeSize.Heading, Tone.Reward.Text)
                 .OneLine().Stretched(84, 0, 36, 0),

@@ -27,6 +27,7 @@ public sealed class HintButtonsManager : Component
     protected override void OnEnable()
     {
         Listen(GameStateManager.BombHintEnabledAction, SetBombHintButtonEnabled);
+        Listen(LettersPanelManager.LetterPointerIdleState, ActivateAnimationSequence);
     }
 
     protected override void OnStart() => videoHintButtonManager.SetUnlimited();

@@ -23,7 +23,7 @@ public sealed partial class GameStateManager
         CheckWord();
     }
 
-    internal void OnKeyPressed(int keyIndex)
+    void OnKeyPressed(int keyIndex)
     {
         if (!IsPlaying || Card.keys.ElementAtOrDefault(keyIndex) is not { IsIdle: true } key || CheckWordIfAllLocked())
             return;
@@ -41,7 +41,7 @@ public sealed partial class GameStateManager
         CheckWord();
     }
 
-    internal void OnLetterboxTouched(int box)
+    void OnLetterboxTouched(int box)
     {
         if (!IsPlaying || CheckWordIfAllLocked() || tutorialManager.tutorialActive
             || Card.letterBoxes.ElementAtOrDefault(box) is not { IsOpen: true } record)
@@ -64,7 +64,7 @@ public sealed partial class GameStateManager
         CheckWord();
     }
 
-    internal void OnCardTouched(int clickedCard)
+    void OnCardTouched(int clickedCard)
     {
         if (!IsPlaying || Level.levelCards.ElementAtOrDefault(clickedCard) is not { IsIncomplete: true }
             || !tutorialManager.AllowsCard(clickedCard))

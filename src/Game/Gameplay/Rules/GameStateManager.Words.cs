@@ -40,6 +40,27 @@ public sealed partial class GameStateManager
         Run(CompleteLevel());
     }
 
+    public static void UpdateDailyTask(LevelCardData card)
+    {
+        if (!DailyTasksActionManager.IsReady)
+            return;
+
+        var tasks = DailyTasksActionManager.instance;
+        tasks.RefreshDailyTasks();
+        if (tasks is { Available: true, TodayTask.state: DailyTaskDataGO.DailyTaskState.Active, TodayTaskParams.Letter: { } letter }
+            && card.word.ToUpperInvariant().Count(letter) is > 0 and var steps)
+            tasks.AddTaskSteps(steps);
+    }
+
+    public static void UpdateSeasons(LevelCardData card)
+    {
+        if (SeasonsManager.instance is not { Available: true, CurrentSeason: not null } seasons)
+            return;
+
+        seasons.AddCachedSteps(card.LetterCount());
+        seasons.CommitCachedSteps();
+    }
+
     /// <summary>Judges the selected card's row, and saves.</summary>
     void CheckWord()
     {
@@ -100,6 +121,8 @@ public sealed partial class GameStateManager
     /// <summary>Tells whether a reward letter came with them.</summary>
     bool PaySteps(LevelCardData card)
     {
+        UpdateDailyTask(card);
+        UpdateSeasons(card);
         var gaveLetter = ActivateRewardLetter();
         Data.Paid = Payout.Steps;
         Data.Save();

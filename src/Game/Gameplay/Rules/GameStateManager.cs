@@ -55,6 +55,15 @@ public sealed partial class GameStateManager : Component
         LevelActionsManager.instance.Pause(_ => Resume(), ReportedSeconds, ReportedScore, popupCanvas, Sorting.DefaultLayer, PauseOrder);
     }
 
+    public void DailyTaskButtonPressed()
+    {
+        if (!IsPlaying)
+            return;
+
+        state = state_popup_active;
+        DailyTaskPopupTemplate.Create().Open(popupCanvas).Init(true);
+    }
+
     public void PurchaseCoinsButtonPressed()
     {
         if (!IsPlaying)
@@ -79,14 +88,25 @@ public sealed partial class GameStateManager : Component
 
     protected override void OnEnable()
     {
+        Listen(LayoutAnimationManager.EnterAnimationStepCallback, OnEntranceStep);
+        Listen(CardManager.CardTouchedAction, OnCardTouched);
+        Listen(LetterboxManager.LetterboxTouchedAction, OnLetterboxTouched);
+        Listen(KeyboardKeyManager.KeyPressedAction, OnKeyPressed);
+        Listen(LettersPanelManager.LetterboxTransitionFinished, OnRowTransitionFinished);
         Listen(RewardedVideosActionManager.UserEarnedRewardAction, OnVideoRewarded);
+        Listen(DailyTaskPopupManager.PopupClosedAction, Resume);
 
         // By now the play state exists, and no view has been built from it yet.
         if (Level.restoredLevel)
             SettleRestoredLevel();
     }
 
-    protected override void OnStart() => state = state_waiting;
+    protected override void OnStart()
+    {
+        if (!ADS_MODE_ACTIVE && Data.extraLevelId is null && !Level.restoredLevel && !Level.IsSolved)
+            tutorialManager.Arm(LevelActionsManager.instance.getCurrLevel());
+        state = state_waiting;
+    }
 
     protected override void OnUpdate()
     {
@@ -97,7 +117,7 @@ public sealed partial class GameStateManager : Component
         GiveOwedVideoHint();
     }
 
-    internal void OnEntranceStep(int step)
+    void OnEntranceStep(int step)
     {
         if (Level.IsSolved)
         {
@@ -112,10 +132,11 @@ public sealed partial class GameStateManager : Component
         {
             AnnounceBomb();
             BeginPlay();
+            tutorialManager.Begin();
         }
     }
 
-    internal void OnRowTransitionFinished(bool fromCardCompleted)
+    void OnRowTransitionFinished(bool fromCardCompleted)
     {
         if (fromCardCompleted)
             EndSolvedWord();

@@ -4,14 +4,13 @@ namespace QuillAndLumen.Game.Gameplay.Tutorials;
 public static class TutorialTemplate
 {
     const float HandSide = 230;
-    const int Order = 3;
 
     static readonly Vector2 Fingertip = new(0.4f, 0.93f);
 
     /// <summary>The layer over the game screen. Nothing in it takes presses.</summary>
-    public static Node Create(GameplayTutorialManager tutorial) => new Node("Tutorial",
+    public static Node Create(GameplayTutorialManager tutorial, out Node hand) => new Node("Tutorial",
         Banner(tutorial.bannerController = new TutorialBannerController()).Hidden(),
-        Hand(tutorial.handController = new TutorialHandController()).Faded(0)).Stretched().Sorted(Sorting.DefaultLayer, Order);
+        hand = Hand(tutorial.handController = new TutorialHandController()).Faded(0)).Stretched();
 
     public static Node NudgingHand()
     {

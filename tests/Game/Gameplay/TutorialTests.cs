@@ -1,0 +1,118 @@
+namespace QuillAndLumen.Tests.Game.Gameplay;
+
+public class TutorialTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Level_1_waits_for_a_card_and_then_takes_only_the_key_under_the_hand(int card)
+    {
+        using var game = TestGame.AtLevel(1, options: new GameOptions().WithAnswers(1, "PEEP", "MEOW", "TOOT", "MOUSE"));
+        Assert.True(game.Sees("Tap a card"));
+        Assert.False(game.Has<KeyboardKeyManager>());
+
+        game.TapCard(card);
+        game.WaitForTurn();
+        game.Type(game.Card.word[1..2]);
+        game.TapBox(3);
+        Assert.Equal(("____", 0), (game.Row, game.Card.selectedLetterbox));
+
+        foreach (var _ in game.Card.word)
+            TapUnderHand(game);
+        Assert.Equal(game.Card.word, game.Row);
+
+        AssertOver(game, 1);
+    }
+
+    [Theory]
+    [InlineData(2, "CoinHint", 85)]
+    [InlineData(10, "BombHint", 140)]
+    public void The_first_hint_and_the_first_bomb_are_free_and_nothing_else_is_taken_until_then(int level, string button, int price)
+    {
+        using var game = TestGame.AtLevel(level, coins: 0);
+        game.Type(game.Card.word[..1]);
+        game.TapCard(1);
+        Assert.Equal((0, "____", true), (game.Level.selectedCard, game.Row, game.Sees("Free")));
+
+        TapUnderHand(game);
+        game.WaitForTurn();
+        Assert.Equal((0, true), (game.Coins, game.Sees($"{price}")));
+
+        game.Coins = 200;
+        game.TapCard(1);
+        game.Tap(button);
+        Assert.Equal(200 - price, game.Coins);
+        AssertOver(game, level);
+    }
+
+    [Fact]
+    public void Level_3_takes_only_the_card_under_the_hand()
+    {
+        using var game = TestGame.AtLevel(3);
+        game.TapCard(1);
+        Assert.Equal(0, game.Level.selectedCard);
+
+        TapUnderHand(game);
+
+        Assert.Equal(2, game.Level.selectedCard);
+        AssertOver(game, 3);
+    }
+
+    [Fact]
+    public void Solving_cards_by_hints_does_not_leave_level_3_waiting_for_a_card_that_is_gone()
+    {
+        using var game = TestGame.AtLevel(3, coins: 1000, new GameOptions().WithAnswers(3, "AT", "A", "OAK", "I"));
+
+        while (game.Level.levelCards[2].IsIncomplete)
+        {
+            game.Tap("CoinHint");
+            game.WaitForTurn();
+        }
+
+        AssertOver(game, 3);
+    }
+
+    [Fact]
+    public void A_level_that_is_opened_again_has_no_tutorial()
+    {
+        using var game = TestGame.AtLevel(1);
+
+        game.Restart().OpenCurrentLevel();
+        game.Type("W");
+
+        Assert.Equal("W__", game.Row);
+    }
+
+    [Fact]
+    public void The_decorations_keep_moving_between_their_two_places()
+    {
+        using var stage = new TestGame();
+        var hand = stage.Show(TutorialTemplate.NudgingHand());
+        var arrow = stage.Show(TutorialTemplate.Arrow());
+        arrow.Require<TutorialArrowManager>().ResetAnimation();
+
+        stage.Wait(3);
+
+        Assert.Equal(50, arrow.Y, 2f);
+        Assert.Equal(94, hand.Children[2].X, 2f);
+        Assert.Equal(1, hand.Children[1].Alpha - hand.Children[0].Alpha, 0.1f);
+    }
+
+    static void TapUnderHand(TestGame game)
+    {
+        game.Wait(1);
+        var hand = game.Find<TutorialHandController>().Node;
+        Assert.Equal(1, hand.Alpha);
+        game.TapAt(hand.CanvasPosition);
+    }
+
+    static void AssertOver(TestGame game, int level)
+    {
+        game.WaitForTurn();
+        Assert.False(game.Tutorial.IsTutorialActive() || game.Has<TutorialBannerController>());
+        Assert.Equal(0, game.Find<TutorialHandController>().Node.Alpha);
+
+        game.FinishLevel();
+        Assert.Equal(level + 1, game.CurrentLevel);
+    }
+}
