@@ -86,6 +86,7 @@ sealed class SceneDirector
         load.IsDone = true;
         Current?.DestroyNow();
         CurrentName = load.Name;
+        Log.Info($"Scene {CurrentName}");
         Log.Guard((Director: this, Root: root), static state => state.Director.Build(state.Root));
     }
 
