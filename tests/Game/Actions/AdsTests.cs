@@ -8,9 +8,11 @@ public class AdsTests
 
     static bool BannerShows => Outside.Ads.Banner.ShownHeight > 0;
 
-    static GameOptions Tuned(Action<AdsDefaultParamFile> edit) => new GameOptions().Tuned(RemoteConfigParams.key_ads_params, edit);
+    static GameOptions Tuned(Action<AdsDefaultParamFile> edit) =>
+        new GameOptions().Tuned(RemoteConfigParams.key_ads_params, edit);
 
-    static GameOptions WithInterstitial(AdsDefaultParamFile.InterstitialParams rules) => Tuned(file => file.interstitialParams = [rules]);
+    static GameOptions WithInterstitial(AdsDefaultParamFile.InterstitialParams rules) =>
+        Tuned(file => file.interstitialParams = [rules]);
 
     static bool ShowsInterstitial(TestGame game, int level, string id = Placement)
     {
@@ -58,7 +60,8 @@ public class AdsTests
     [InlineData(false, 1, false)]
     public void A_banner_shows_only_when_switched_on_and_unlocked(bool enabled, int unlock, bool shows)
     {
-        using var game = new TestGame(Tuned(file => file.bannerParams = [new() { id = "b", enabled = enabled, levelUnlock = unlock }]));
+        using var game = new TestGame(
+            Tuned(file => file.bannerParams = [new() { id = "b", enabled = enabled, levelUnlock = unlock }]));
         var refused = false;
         AdsActionManager.BannerFailedToShowAction.Add(_ => refused = true);
 

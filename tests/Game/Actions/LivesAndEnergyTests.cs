@@ -20,7 +20,8 @@ public class LivesAndEnergyTests
         Assert.Equal(
             """{"Lives":5,"NextLifeTime":0,"HasUnlimitedLives":false,"UnlimitedLivesTimeOut":0,"UnlimitedLivesTimeOnCache":0}""",
             Prefs.GetString("key_lives_data"));
-        Assert.StartsWith("""{"Energy":30,"EnergyBar":30,"NextEnergyTime":0,"HasUnlimitedEnergy":""", Prefs.GetString("key_energy_data"));
+        Assert.StartsWith(
+            """{"Energy":30,"EnergyBar":30,"NextEnergyTime":0,"HasUnlimitedEnergy":""", Prefs.GetString("key_energy_data"));
     }
 
     [Fact]
@@ -54,6 +55,14 @@ public class LivesAndEnergyTests
     }
 
     [Fact]
+    public void Lost_parameters_leave_no_lives_but_do_not_lock_the_game()
+    {
+        using var game = new TestGame(new() { Shipped = { [RemoteConfigParams.file_lives_params] = null } });
+
+        Assert.Equal((true, 0, true), (Lives.UseLives(), game.Lives, Lives.CanPlay()));
+    }
+
+    [Fact]
     public void Added_lives_stop_at_the_total_cap_and_added_energy_at_the_bar()
     {
         using var game = new TestGame();
@@ -82,7 +91,8 @@ public class LivesAndEnergyTests
         Assert.Equal(10, MinutesUntil(Lives.GetUnlimitedLivesTimeout()));
 
         game.StayAway(TimeSpan.FromMinutes(11));
-        Assert.Equal((8, false, 30, false), (game.Lives, Lives.HasUnlimitedLives(), Energy.GetEnergy(), Energy.HasUnlimitedEnergy()));
+        Assert.Equal((8, false), (game.Lives, Lives.HasUnlimitedLives()));
+        Assert.Equal((30, false), (Energy.GetEnergy(), Energy.HasUnlimitedEnergy()));
     }
 
     [Theory]

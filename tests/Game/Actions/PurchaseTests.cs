@@ -17,7 +17,7 @@ public class PurchaseTests
 
         Assert.Equal(["second False", "coins_1 at 700", "first True"], heard);
         Assert.Equal(700, game.Restart().Coins);
-        Assert.Equal(("$0.99", "quillandlumen.coins_1"), (Store.Product("coins_1")!.price, Store.Product("coins_1")!.iOSProductId));
+        Assert.True(Store.Product("coins_1") is { price: "$0.99", iOSProductId: "quillandlumen.coins_1" });
     }
 
     [Fact]

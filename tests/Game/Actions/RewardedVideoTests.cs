@@ -26,7 +26,11 @@ public class RewardedVideoTests
         {
             id = "hint",
             adsIntervalInSeconds = 300,
-            rewards = [new() { type = (RewardedVideoGO.RewardType)9, id = "coins", amount = 5 }, new() { type = RewardedVideoGO.RewardType.Lives, amount = 1 }],
+            rewards =
+            [
+                new() { type = (RewardedVideoGO.RewardType)9, id = "coins", amount = 5 },
+                new() { type = RewardedVideoGO.RewardType.Lives, amount = 1 },
+            ],
         })));
         var heard = RecordSignals();
 
@@ -68,7 +72,8 @@ public class RewardedVideoTests
     [InlineData(35, false)]
     public void Failed_loads_are_retried_up_to_the_limit(int secondsOffline, bool recovers)
     {
-        using var game = new TestGame(Tuned(file => (file.loadRetryAttempts, file.loadRetryTimeInSeconds) = (3, 10)).Failing(Service.AdLoading));
+        using var game = new TestGame(
+            Tuned(file => (file.loadRetryAttempts, file.loadRetryTimeInSeconds) = (3, 10)).Failing(Service.AdLoading));
 
         game.Wait(secondsOffline);
         game.Faults.Clear();
@@ -76,7 +81,8 @@ public class RewardedVideoTests
 
         Assert.Equal(recovers, Videos.IsAdAvailable("hint"));
         Assert.Equal(recovers ? 1 : 4, game.LogEntries.Count(entry => entry.Message.StartsWith("Rewarded Ad failed to load")));
-        Assert.NotEqual(recovers, game.Logged("Rewarded Ad load attempts limit reached. Halting ads loading for rewarded_android"));
+        Assert.NotEqual(recovers,
+            game.Logged("Rewarded Ad load attempts limit reached. Halting ads loading for rewarded_android"));
     }
 
     [Fact]

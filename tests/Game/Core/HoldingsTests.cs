@@ -54,7 +54,8 @@ public class HoldingsTests
     [Fact]
     public void A_run_without_the_currency_document_logs_each_lookup_and_leaves_the_savings_alone()
     {
-        using var game = new TestGame(new GameOptions { Shipped = { [RemoteConfigParams.file_currencies_params] = "[" } }.WithCoins(900));
+        using var game = new TestGame(
+            new GameOptions { Shipped = { [RemoteConfigParams.file_currencies_params] = "[" } }.WithCoins(900));
 
         Assert.Null(CurrencyManager.instance.Currency("coins"));
         Assert.Null(CurrencyManager.instance.CurrencyShopIcon("coins"));

@@ -38,7 +38,8 @@ public class BuyingPopupTests
 
         PurchaseCoinsPopupTemplate.Create().Open(Scenes.Current!).Init(results.Add);
         game.Wait(1);
-        Assert.Equal(offers, string.Join(' ', game.Labels.Where(label => label.FindAbove<Grid>() is not null).Select(label => label.Text)));
+        var onCards = game.Labels.Where(label => label.FindAbove<Grid>() is not null);
+        Assert.Equal(offers, string.Join(' ', onCards.Select(label => label.Text)));
         Assert.Equal(offers == "", game.Sees("try again later"));
 
         game.Tap("close");

@@ -79,8 +79,8 @@ public class RefillPopupTests
         RunOutOfLives(game);
         RunLowOnEnergy(game, spent: 5);
 
-        Assert.Equal([("Video", false), ("Video", false)],
-            game.All<LipButton>().Where(button => button.Name is "Refill" or "Video").Select(button => (button.Name, button.Interactable)));
+        var offers = game.All<LipButton>().Where(button => button.Name is "Refill" or "Video");
+        Assert.Equal([("Video", false), ("Video", false)], offers.Select(button => (button.Name, button.Interactable)));
     }
 
     [Theory]

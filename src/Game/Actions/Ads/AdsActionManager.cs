@@ -1,6 +1,6 @@
 namespace QuillAndLumen.Game.Actions.Ads;
 
-/// <summary>Shows the banner and the interstitials by their placements' rules, unless no-ads was bought or won for a time.</summary>
+/// <summary>Shows the banner and interstitials by their placements' rules, unless no-ads is in force.</summary>
 public sealed class AdsActionManager : Module<AdsActionManager>
 {
     public const string no_ads_purchased_prefs_key = "prefs_no_ads_purchased";
@@ -36,7 +36,8 @@ public sealed class AdsActionManager : Module<AdsActionManager>
 
     static int CurrentLevel => LevelManager.instance.CurrLevel;
 
-    bool AdsAreOff => NoAdsPurchased || (ServerTimeManager.instance.ServerTimeAvailable && ServerTimeManager.instance.ServerTime.Ticks < noAdsTimeout);
+    bool AdsAreOff => NoAdsPurchased
+        || (ServerTimeManager.instance is { ServerTimeAvailable: true } time && time.ServerTime.Ticks < noAdsTimeout);
 
     public void ShowBanner(string? id)
     {

@@ -7,7 +7,7 @@ public sealed class FreeCoinsDefaultParamFile
     public string? rewardedVideoId;
     public int shortWaitTime;
 
-    /// <summary>How many claims of a series are followed by the short wait; the one after them ends it with the long wait.</summary>
+    /// <summary>How many claims of a series are followed by the short wait; the next ends it with the long wait.</summary>
     public int shortWaitTimeAmount;
 
     public int longWaitTime;

@@ -29,7 +29,7 @@ public sealed class IAPActionManager : Module<IAPActionManager>
     /// <summary>Whether the player has ever bought it, in this run or an earlier one.</summary>
     public bool IsProductPurchased(string id) => purchasedProducts.ContainsKey(id);
 
-    /// <summary>Runs a purchase. The callback runs exactly once, with true when the purchase has been granted and saved.</summary>
+    /// <summary>Runs a purchase. The callback runs exactly once, with true when it has been granted and saved.</summary>
     public void PurchaseProduct(string? id, Action<bool> callback)
     {
         if (OnSale(id) is not { } entry)

@@ -9,7 +9,8 @@ public sealed class ItemActionsManager() : Module<ItemActionsManager>(ModuleType
         var sorting = new Sorting(sortingLayer, sortingOrder);
         OfferItem(whenShort: OfferCoins);
 
-        void OfferItem(Action whenShort) => BuyPowerupPopupTemplate.Create().Open(parent, sorting).Init(itemId, result, whenShort);
+        void OfferItem(Action whenShort) =>
+            BuyPowerupPopupTemplate.Create().Open(parent, sorting).Init(itemId, result, whenShort);
 
         void OfferCoins() => PurchaseCoinsPopupTemplate.Create().Open(parent, sorting).Init(boughtCoins =>
         {

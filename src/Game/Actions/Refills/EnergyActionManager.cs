@@ -51,7 +51,8 @@ public sealed class EnergyActionManager()
 
     public void ShowNotEnoughEnergyPopup(
         Node parent, string sortingLayer, int sortingOrder, Action? closed, Action? refilled, Action? watchedVideo) =>
-        NotEnoughEnergyPopupTemplate.Create().Open(parent, new Sorting(sortingLayer, sortingOrder)).Init(closed, refilled, watchedVideo);
+        NotEnoughEnergyPopupTemplate.Create().Open(parent, new Sorting(sortingLayer, sortingOrder))
+            .Init(closed, refilled, watchedVideo);
 
     protected override void Save() => EnergyManager.instance.Save();
 

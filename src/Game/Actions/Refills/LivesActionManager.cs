@@ -22,7 +22,8 @@ public sealed class LivesActionManager()
     public bool UseLives() => initialized && Params.useLives;
 
     /// <summary>Whether lives let a level start: they are off, unlimited, or there is one left.</summary>
-    public bool CanPlay() => !UseLives() || GetLives() > 0 || HasUnlimitedLives();
+    /// <remarks>With no cap, as when the parameters are lost, no life would ever come: that must not lock the game.</remarks>
+    public bool CanPlay() => !UseLives() || GetMaxLives() <= 0 || GetLives() > 0 || HasUnlimitedLives();
 
     public int GetMaxLives() => Params.maxNormalLives;
 

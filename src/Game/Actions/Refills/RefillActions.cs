@@ -9,7 +9,7 @@ public abstract class RefillActions<TSelf>(TollemarchModule.ModuleType kind, str
     /// <summary>The count up to which time refills.</summary>
     protected abstract long RefillCap { get; }
 
-    /// <summary>The count up to which rewards add, and that an unlimited period leaves when it ends below the refill's cap.</summary>
+    /// <summary>The count up to which rewards add, and to which the end of an unlimited period tops up.</summary>
     protected abstract long TotalCap { get; }
 
     protected abstract long TicksPerUnit { get; }

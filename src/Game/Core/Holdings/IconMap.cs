@@ -1,6 +1,6 @@
 namespace QuillAndLumen.Game.Core.Holdings;
 
-/// <summary>Pictures by id. Asking for an id that was never entered gives none, and logs the error text if there is one.</summary>
+/// <summary>Pictures by id. An id that was never entered gives none, and logs the error text if there is one.</summary>
 sealed class IconMap(string? errorFormat = null)
 {
     readonly Dictionary<string, Sprite?> icons = [];

@@ -19,7 +19,7 @@ sealed class Ledger<T>(string kind, string keyFormat) where T : class, IHolding
 
     public T? Find(string? id) => id is null ? null : records.GetValueOrDefault(id);
 
-    /// <summary>Files the saved record of the fresh one's id, or else the fresh one. Null when that id is filed already.</summary>
+    /// <summary>Files the saved record of this id, or else the fresh one. Null when the id is filed already.</summary>
     public T? Open(T fresh)
     {
         if (records.ContainsKey(fresh.Id))

@@ -1,6 +1,6 @@
 namespace QuillAndLumen.Game.Core.Purchases;
 
-/// <summary>A product as the store lists it. The product query fills the three ids, the price, the title and the description.</summary>
+/// <summary>A product as the store lists it. The product query fills the ids, price, title and description.</summary>
 public sealed class IAPProductGO
 {
     public string? productId;

@@ -1,3 +1,5 @@
+using static QuillAndLumen.Game.Popups.Refills.RefillParts;
+
 namespace QuillAndLumen.Game.Popups.Refills;
 
 public static class NoMoreLivesPopupTemplate
@@ -5,15 +7,18 @@ public static class NoMoreLivesPopupTemplate
     public static NoMoreLivesPopupManager Create()
     {
         var popup = new NoMoreLivesPopupManager();
-        return Paper.Popup(popup, Text("main_screen", "nomorelivespopup.title"), popup.CloseButtonPressed, tone: Tone.Info, content:
+        return Paper.Popup(popup, Text("main_screen", "nomorelivespopup.title"), popup.CloseButtonPressed,
         [
             Paper.Illustration("heart_broken", 300),
             NextLife(Paper, popup),
-            RefillParts.Offers(
-                popup.currencyButtonBg = RefillParts.Offer("heart", popup.livesRewardText = RefillParts.Amount(),
-                    popup.currencyButton = Paper.PictureButton(null, "", Tone.Reward, popup.CurrencyButtonPressed).Named("Refill")),
-                RefillParts.Offer("heart", popup.videoRewardText = RefillParts.Amount(), Video(Paper, popup, "nomorelivespopup.free"))),
-        ]);
+            Offers(
+                popup.currencyButtonBg = Offer("heart",
+                    popup.livesRewardText = Amount(""),
+                    popup.currencyButton = PriceButton(popup.CurrencyButtonPressed)),
+                Offer("heart",
+                    popup.videoRewardText = Amount(""),
+                    VideoButton(Paper, Free, popup.RewardedVideoButtonPressed, () => popup.rewardedVideoId))),
+        ], Tone.Info);
     }
 
     public static IrregularNoMoreLivesPopup CreateIrregular()
@@ -27,18 +32,15 @@ public static class NoMoreLivesPopupTemplate
                 .Sized(Metrics.PopupContent, 72),
             Night.Illustration("heart_broken", 300),
             NextLife(Night, popup),
-            Video(Night, popup, "nomorelivespopup.videobutton").Sized(660, Metrics.ButtonHeight),
+            VideoButton(Night, Text("main_screen", "nomorelivespopup.videobutton"),
+                popup.RewardedVideoButtonPressed, () => popup.rewardedVideoId).Sized(660, Metrics.ButtonHeight),
         ]);
     }
 
-    static Node NextLife(Skin skin, NoLivesPopup popup) => new Column(4,
-        skin.Caption(Text("main_screen", "nomorelivespopup.message")),
-        RefillParts.Timer(Art.Icon("stopwatch", 84), popup.timerText = RefillParts.Time(skin)))
-    { FitsHeight = true }.Sized(Metrics.PopupContent, 0);
-
-    static LipButton Video(Skin skin, NoLivesPopup popup, string code) =>
-        skin.Button(Text("main_screen", code), Tone.Main, popup.RewardedVideoButtonPressed, "video")
-            .Named("Video").With(new VideoOffer(() => popup.rewardedVideoId));
+    static Node NextLife(Skin skin, NoLivesPopup popup) =>
+        new Column(4) { FitsHeight = true }.Sized(Metrics.PopupContent, 0).Holding(
+            skin.Caption(Text("main_screen", "nomorelivespopup.message")),
+            TimerRow(Art.Icon("stopwatch", 84), popup.timerText = TimeLeft(skin)));
 }
 
 public static class NotEnoughEnergyPopupTemplate
@@ -47,18 +49,19 @@ public static class NotEnoughEnergyPopupTemplate
     {
         var gauge = new EnergyPanelManager();
         var popup = new NotEnoughEnergyPopupManager { gauge = gauge };
-        var video = Paper.Button(Text("main_screen", "nomorelivespopup.free"), Tone.Main, popup.RewardedVideoButtonPressed, "video")
-            .Named("Video").With(new VideoOffer(() => popup.rewardedVideoId));
-        return Paper.Popup(popup, Text("main_screen", "nomoreenergypopup.title"), popup.CloseButtonPressed, tone: Tone.Info, content:
+        return Paper.Popup(popup, Text("main_screen", "nomoreenergypopup.title"), popup.CloseButtonPressed,
         [
             Paper.Illustration("energy", 260),
             CounterTemplates.EnergyBar(Paper, gauge, TypeSize.Heading).Sized(Metrics.PopupContent, 88).With(gauge),
-            RefillParts.Timer(gauge.plusOnePanel = CounterTemplates.PlusOne(Paper, 76), gauge.timerText = RefillParts.Time(Paper)),
-            RefillParts.Offers(
-                popup.currencyOffer = RefillParts.Offer("energy", RefillParts.Amount().Say(Text("main_screen", "nomoreenergypopup.refill")),
-                    popup.currencyButton = Paper.PictureButton(null, "", Tone.Reward, popup.CurrencyButtonPressed).Named("Refill")),
-                RefillParts.Offer("energy", popup.videoButtonText = RefillParts.Amount(), video)),
-        ]);
+            TimerRow(gauge.plusOnePanel = CounterTemplates.PlusOne(Paper, 76), gauge.timerText = TimeLeft(Paper)),
+            Offers(
+                popup.currencyOffer = Offer("energy",
+                    Amount(Text("main_screen", "nomoreenergypopup.refill")),
+                    popup.currencyButton = PriceButton(popup.CurrencyButtonPressed)),
+                Offer("energy",
+                    popup.videoButtonText = Amount(""),
+                    VideoButton(Paper, Free, popup.RewardedVideoButtonPressed, () => popup.rewardedVideoId))),
+        ], Tone.Info);
     }
 }
 
@@ -68,14 +71,22 @@ static class RefillParts
     const float OfferWidth = (Metrics.PopupContent - Metrics.Gap) / 2;
     const float OfferHeight = 320;
 
-    public static Label Time(Skin skin) => skin.Label("", TypeSize.Title).OneLine().Sized(230, 90);
+    public static Phrase Free => Text("main_screen", "nomorelivespopup.free");
 
-    public static Row Timer(Node mark, Label time) => new Row(12, mark, time).Sized(Metrics.PopupContent, 90);
+    public static Label TimeLeft(Skin skin) => skin.Label("", TypeSize.Title).OneLine().Sized(230, 90);
 
-    public static Label Amount() => Paper.Label("", TypeSize.Title).Sized(0, 90).Fitting(width: true);
+    public static Row TimerRow(Node mark, Label time) => new Row(12, mark, time).Sized(Metrics.PopupContent, 90);
+
+    public static Label Amount(Phrase text) => Paper.Label(text, TypeSize.Title).Sized(0, 90).Fitting(width: true);
+
+    public static LipButton PriceButton(Action pay) => Paper.PictureButton(null, "", Tone.Reward, pay).Named("Refill");
+
+    public static LipButton VideoButton(Skin skin, Phrase text, Action watch, Func<string?> placementId) =>
+        skin.Button(text, Tone.Main, watch, "video").Named("Video").With(new VideoOffer(placementId));
 
     /// <summary>Offers side by side; one on its own stands in the middle.</summary>
-    public static Row Offers(params ReadOnlySpan<Node?> offers) => new Row(Metrics.Gap, offers).Sized(Metrics.PopupContent, OfferHeight);
+    public static Row Offers(params ReadOnlySpan<Node?> offers) =>
+        new Row(Metrics.Gap, offers).Sized(Metrics.PopupContent, OfferHeight);
 
     /// <summary>A card that says what is gained, above the button that gains it.</summary>
     public static Node Offer(string icon, Label amount, LipButton button)

@@ -6,7 +6,8 @@ public static class PrizesPanelTemplate
     const float StageY = 130;
 
     /// <summary>The overlay, to be added to a full-screen node. It takes no presses.</summary>
-    public static PrizesPanelManager Create(CurrencyPanelManager? currencyPanel1 = null, CurrencyPanelManager? currencyPanel2 = null)
+    public static PrizesPanelManager Create(
+        CurrencyPanelManager? currencyPanel1 = null, CurrencyPanelManager? currencyPanel2 = null)
     {
         var panel = new PrizesPanelManager { currencyPanel1 = currencyPanel1, currencyPanel2 = currencyPanel2 };
         new Node("Prizes",
