@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace QuillAndLumen.Harness;
 
@@ -31,6 +32,9 @@ public abstract partial class Player : IDisposable
 
     public Stage Stage => Stage.Current;
 
+    /// <summary>Runs after every frame, with the real time that the frame took.</summary>
+    public Action<TimeSpan>? AfterFrame { get; set; }
+
     public IEnumerable<LogEntry> LogEntries => log;
 
     public bool Logged(string part, LogLevel? level = null) =>
@@ -50,7 +54,9 @@ public abstract partial class Player : IDisposable
         {
             Stage.WaitForBackground();
             Calendar.Now += TimeSpan.FromSeconds(FrameSeconds);
+            var start = Stopwatch.GetTimestamp();
             Stage.Frame(FrameSeconds);
+            AfterFrame?.Invoke(Stopwatch.GetElapsedTime(start));
         }
     }
 
