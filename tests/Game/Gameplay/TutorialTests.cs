@@ -91,11 +91,17 @@ public class TutorialTests
         var arrow = stage.Show(TutorialTemplate.Arrow());
         arrow.Require<TutorialArrowManager>().ResetAnimation();
 
-        stage.Wait(3);
+        // The second cycle, where a loop that drifts or stops would show.
+        stage.Wait(2);
+        List<(float Arrow, float Hand, float Rings)> frames = [];
+        stage.AfterFrame = _ => frames.Add((arrow.Y, hand.Children[2].X, hand.Children[1].Alpha - hand.Children[0].Alpha));
+        stage.Wait(2);
 
-        Assert.Equal(50, arrow.Y, 2f);
-        Assert.Equal(94, hand.Children[2].X, 2f);
-        Assert.Equal(1, hand.Children[1].Alpha - hand.Children[0].Alpha, 0.1f);
+        Assert.Equal((0, 50), Span(frames.Select(frame => frame.Arrow)));
+        Assert.Equal((94, 110), Span(frames.Select(frame => frame.Hand)));
+        Assert.Equal((-1, 1), Span(frames.Select(frame => frame.Rings)));
+
+        static (float, float) Span(IEnumerable<float> values) => (MathF.Round(values.Min()), MathF.Round(values.Max()));
     }
 
     static void TapUnderHand(TestGame game)
