@@ -5,6 +5,9 @@ public sealed class DownloadLevelsPopupMananger : Popup
 {
     const float Megabyte = 1024 * 1024;
 
+    // Seconds after which a download that has not ended may be left to itself.
+    const float Patience = 20;
+
     internal Image icon = null!;
     internal Label messageText = null!;
     internal Label tollemarchTeamText = null!;
@@ -17,6 +20,7 @@ public sealed class DownloadLevelsPopupMananger : Popup
     LevelSeries series = LevelSeries.Main;
     State state;
     float currDownloadState;
+    double stateSince;
 
     enum State
     {
@@ -35,7 +39,7 @@ public sealed class DownloadLevelsPopupMananger : Popup
 
     public void CloseButtonPressed()
     {
-        if (state != State.Downloading)
+        if (CloseButton!.Interactable)
             Close(LevelLauncher.ReturnToMenu);
     }
 
@@ -53,6 +57,7 @@ public sealed class DownloadLevelsPopupMananger : Popup
         if (state != State.Downloading)
             return;
 
+        CloseButton!.Interactable = Clock.Time - stateSince > Patience;
         if (Downloader.DownloadProcessState > currDownloadState)
             ShowProgress();
         if (currDownloadState >= 1)
@@ -90,7 +95,7 @@ public sealed class DownloadLevelsPopupMananger : Popup
 
     void Become(State next)
     {
-        state = next;
+        (state, stateSince) = (next, Clock.Time);
         CloseButton!.Interactable = downloadButton.Active = state != State.Downloading;
         waitingText.Active = state == State.Downloading;
     }

@@ -6,9 +6,9 @@ public sealed class LevelCompleteObjectiveManager : Node
     readonly Image image;
     readonly Label amountText;
 
-    LevelCompleteObjectiveManager(Skin skin) => this.Sized(220, 280).Holding(
+    LevelCompleteObjectiveManager(Skin skin) => this.Sized(240, 300).Holding(
         skin.Well().Stretched(),
-        image = new Image().Sized(150).At(0, 40),
+        image = new Image().Sized(176).At(0, 40),
         Art.Icon("check_badge", 72).At(Anchor.TopRight, -22, -22),
         amountText = skin.Label("", TypeSize.Heading).OneLine().Band(Anchor.Bottom, 80, y: 14, sideMargin: 12));
 

@@ -10,6 +10,9 @@ public sealed class LevelCompletePopupManager : Popup
     const float StarsConfettiDelay = 0.33f;
     const float StarsRewardDelay = 0.5f;
 
+    const float CharacterHeight = 540;
+
+    internal Node characterPanel = null!;
     internal Particles confetti = null!;
     internal Label messageText = null!;
     internal StarRow starsPanel = null!;
@@ -39,6 +42,7 @@ public sealed class LevelCompletePopupManager : Popup
         if (rewardItemParam is not null)
             ShowReward(rewardItemParam, replayedLevel);
         LayOut();
+        Run(FitCharacter());
         After(ConfettiDelay + (popupParams.showStars ? StarsConfettiDelay : 0), confetti.Play);
     }
 
@@ -107,6 +111,14 @@ public sealed class LevelCompletePopupManager : Popup
                 this.Fix(titleY: 355, (buttonsPanel, -230), (messageText, 205), (rewardPanel, 20));
                 break;
         }
+    }
+
+    // The character stands on the window, and shrinks when a tall window leaves it little room.
+    IEnumerable<Wait> FitCharacter()
+    {
+        yield return Wait.EndOfFrame;
+        var room = Display.CanvasHeight / 2 / Frame.popup.Scale.Y - Frame.popup.Rect.Top;
+        characterPanel.Scaled(Math.Clamp(room / CharacterHeight, 0, 1));
     }
 
     void UserEarnedReward(RewardedVideoGO video) => showRoulette |= rewardButton.Active && video.Id == popupParams.rewardedVideoId;

@@ -17,8 +17,9 @@ public static class LevelCompletePopupTemplate
         ]);
 
         var window = popup.Frame.popup;
-        window.Add(CheeringLantern().At(Anchor.Top, 0, 105).OutsideLayout()).SiblingIndex = 0;
-        window.Add(popup.confetti = Art.Confetti(110, playsWhenShown: false).Sized(500, 0).At(Anchor.Top).OutsideLayout());
+        window.Add(popup.characterPanel = CheeringLantern().At(Anchor.Top).OutsideLayout()).SiblingIndex = 0;
+        window.Add(popup.confetti = Art.Confetti(110, playsWhenShown: false).Band(Anchor.Top, 0).OutsideLayout());
+        popup.Node.Add(ConfettiRain().Band(Anchor.Top, 0, y: 40)).SiblingIndex = window.SiblingIndex;
         return popup;
     }
 
@@ -37,7 +38,7 @@ public static class LevelCompletePopupTemplate
     static Label Message(Skin skin) =>
         skin.Label(Text("game_screen", "levelcompletepopup.message"), TypeSize.Title).OneLine().Sized(Metrics.PopupContent - Metrics.Gap, 96);
 
-    static Node ObjectivesPanel() => new Row(Metrics.Gap).Sized(Metrics.PopupContent, 280).Hidden();
+    static Node ObjectivesPanel() => new Row(Metrics.Gap).Sized(Metrics.PopupContent, 300).Hidden();
 
     static LipButton ContinueButton(Skin skin, Action onPress) =>
         skin.Button(Text("game_screen", "levelcompletepopup.continue"), Tone.Main, onPress).Named("Continue");
@@ -51,8 +52,21 @@ public static class LevelCompletePopupTemplate
         return button;
     }
 
+    static Particles ConfettiRain() => new(Shape.Rounded(4))
+    {
+        Colors = Palette.Confetti,
+        Rate = 40,
+        Duration = 2.5f,
+        Lifetime = (2.5f, 4),
+        Speed = (300, 560),
+        Heading = (250, 290),
+        Side = (24, 40),
+        Slimness = 0.55f,
+        Spin = 400,
+    };
+
     static Node CheeringLantern() => new("Character",
-        Art.Sunburst(1150, secondsPerTurn: 24).At(0, 100),
+        Art.Sunburst(1150, secondsPerTurn: 24).At(0, 205),
         new Particles(Art.IconSprite("sparkle"))
         {
             Colors = [Palette.Gold, Color.White],
@@ -60,6 +74,6 @@ public static class LevelCompletePopupTemplate
             Lifetime = (0.9f, 1.6f),
             Speed = (20, 70),
             Side = (30, 64),
-        }.Sized(900, 420).At(0, 160),
-        Art.Drawing("LevelComplete/lumen").Sized(600, 490).At(0, 150).With(new BounceAnimation(26) { Delay = (0, 0), Pause = (0.6f, 0.6f) }));
+        }.Sized(900, 420).At(0, 265),
+        Art.Drawing("LevelComplete/lumen").Sized(600, 490).At(0, 255).With(new BounceAnimation(26) { Delay = (0, 0), Pause = (0.6f, 0.6f) }));
 }

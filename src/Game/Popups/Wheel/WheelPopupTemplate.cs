@@ -16,7 +16,7 @@ public static class WheelPopupTemplate
                 Paper.Button(Text("popups", "wheelpopup.spinbutton"), Tone.Main, wheel.SpinButtonPressed).Named("Spin")
                     .With(new HeartbeatAnimation(1.06f) { Pause = (0.6f, 0.6f) })).At(Anchor.Bottom, 0, Display.CanvasHeight / 2 - ButtonDrop),
             wheel.prizePanel = Art.Ground(Color.Black).Hidden(),
-            wheel.shine = Art.Sunburst(1200, secondsPerTurn: 6).Hidden(),
+            wheel.shine = Art.Glow(1900, Palette.Night).Holding(Art.Sunburst(1200, secondsPerTurn: 6)).Hidden(),
             wheel.prizeIcon = new Image().Sized(380).Hidden(),
             wheel.prizeText = Paper.Headline("", 2 * TypeSize.Hero).OneLine().Sized(700, 270).At(0, -270).Hidden(),
             wheel.confetti = Art.Confetti(110, playsWhenShown: false)).Stretched().Blocking().With(wheel);
