@@ -52,4 +52,12 @@ public sealed partial class TestGame
         levels.levelComplete(set, 100, 100, showPopup: showPopup, levelCompletePopupParent: Scenes.Current);
         Step();
     }
+
+    /// <summary>Replaces the menu and the game screens with empty scenes, for a test that only asks where the player is sent.</summary>
+    public TestGame WithEmptyScenes()
+    {
+        foreach (var scene in new[] { SceneCatalog.Menu, SceneCatalog.Game, SceneCatalog.ExtraLevels("ocean") })
+            Scenes.Register(scene, () => new Node());
+        return this;
+    }
 }

@@ -1,0 +1,160 @@
+using System.IO.Compression;
+
+namespace QuillAndLumen.Tests.Game.Actions;
+
+public class LevelDownloadTests
+{
+    static readonly GameOptions OwnCloud = new GameOptions { PrivateCloud = true }.WithoutAutoDownload();
+
+    static LevelActionsManager Levels => LevelActionsManager.instance;
+
+    static LevelsAutoDownloaderActionManager Downloader => LevelsAutoDownloaderActionManager.instance;
+
+    [Fact]
+    public void The_start_fetches_the_levels_just_ahead_from_the_built_archives()
+    {
+        using var game = new TestGame(new GameOptions().OnLevel(28));
+
+        Assert.Equal([31, 32, 33], Enumerable.Range(31, 30).Where(LevelSeries.Main.IsOnDevice));
+        Assert.NotNull(Levels.getLevelData(33)?.FirstCell());
+        Assert.Equal(1, Prefs.GetInt("level_downloaded_33_1"));
+        Assert.True(File.Exists(Path.Join(Files.DataFolder, "Tollemarch/Levels/level_33_v1.zip")));
+        Assert.True(File.Exists(Path.Join(Files.DataFolder, "Tollemarch/Levels/unzipped/33.png")));
+    }
+
+    [Theory]
+    [InlineData("../escaped.txt", 1)]
+    [InlineData("..\\escaped.txt", 1)]
+    [InlineData("/tmp/escaped.txt", 1)]
+    [InlineData("folder/escaped.txt", 1)]
+    [InlineData("..", 1)]
+    [InlineData("bomb.png", 17_000_000)]
+    public void An_archive_with_an_unsafe_entry_fails_and_leaves_the_earlier_files(string entry, int size)
+    {
+        using var game = new TestGame(OwnCloud);
+        Assert.True(Download(game, 31, 1));
+        var before = Unzipped();
+        game.PutInCloud("Levels/level_31_v2.zip", Zip(("level_31.json", "{}"), ("31.png", "new"), (entry, new string('x', size))));
+
+        Assert.False(Download(game, 31, 2));
+
+        Assert.Equal(before, Unzipped());
+        Assert.Empty(Directory.GetFiles(Files.DataFolder, "*escaped*", SearchOption.AllDirectories));
+        Assert.Equal((true, false), (Levels.IsLevelDownloaded(31, 1), Levels.IsLevelDownloaded(31, 2)));
+    }
+
+    [Fact]
+    public void An_archive_that_is_absent_cut_short_or_without_its_level_is_a_failure()
+    {
+        using var game = new TestGame(OwnCloud);
+        game.PutInCloud("Levels/level_31_v3.zip", Zip(("level_31.json", "{}"))[..40]);
+        game.PutInCloud("Levels/level_31_v4.zip", Zip(("level_32.json", "{}")));
+
+        Assert.All([2, 3, 4], version => Assert.False(Download(game, 31, version)));
+        Assert.Empty(Unzipped());
+    }
+
+    [Fact]
+    public void The_server_is_asked_for_the_archive_of_the_named_version()
+    {
+        using var game = new TestGame(OwnCloud);
+        game.PutInCloud("Levels/level_winter_4_v2.zip", "12345");
+        (bool, string?, long)? answer = null;
+
+        ExtraLevelsActionManager.instance.LevelExistOnServer("winter", 4, 2, (exists, path, size) => answer = (exists, path, size));
+        game.WaitUntil(() => answer is not null);
+
+        Assert.Equal((true, "Levels/level_winter_4_v2.zip", 5L), answer);
+    }
+
+    [Fact]
+    public void New_versions_of_shipped_levels_survive_each_later_clean_up_and_other_downloads_count_as_gone()
+    {
+        using var game = new TestGame(OwnCloud);
+        Assert.True(Download(game, 31, 1));
+        foreach (var name in new[] { "2", "3", "ocean_1" })
+            game.PutInCloud($"Levels/level_{name}_v1.zip", Zip(($"level_{name}.json", """{"levelNumber":777}""")));
+        var (main, sets) = (LevelManager.instance.DefaultParams, ExtraLevelsManager.instance.paramFile);
+
+        foreach (var entry in new[] { main.levels[1], main.levels[2], sets.extraLevelSets[0].extraLevels[0] })
+        {
+            entry.levelVersionCode = 1;
+            game.Shipped[RemoteConfigParams.file_levels_params] = Json.Write(main);
+            game.Shipped[RemoteConfigParams.file_extra_levels_params] = Json.Write(sets);
+            game.Restart();
+            Assert.Equal(777, Levels.getLevelData(2)?.levelNumber);
+        }
+
+        Assert.Equal(["level_2.json", "level_3.json", "level_ocean_1.json"], Unzipped().Keys);
+        Assert.True(ExtraLevelsActionManager.instance.IsLevelDownloaded("ocean", 1, 1) && Prefs.Has("extra_level_downloaded_ocean_1_1"));
+        Assert.False(Levels.IsLevelDownloaded(31, 1));
+    }
+
+    [Fact]
+    public void An_update_missed_at_an_offline_start_comes_with_the_next_manual_batch()
+    {
+        using var game = new TestGame(OwnCloud.TuningLevels(file => file.levels[0].levelVersionCode = 1).Failing(Service.Storage));
+        game.PutInCloud("Levels/level_1_v1.zip", Zip(("level_1.json", "{}")));
+        Assert.False(LevelSeries.Main.IsOnDevice(1));
+
+        game.Faults.Clear();
+        Downloader.BeginManualDownload();
+        game.WaitUntil(() => !Downloader.IsDownloading);
+
+        Assert.True(LevelSeries.Main.IsOnDevice(1));
+    }
+
+    [Theory]
+    [InlineData(0, Fault.None)]
+    [InlineData(1000, Fault.Fails)]
+    public void A_batch_ends_at_full_progress_without_a_size_or_with_answers_that_come_at_once(long averageSize, Fault network)
+    {
+        using var game = new TestGame(new GameOptions().OnLevel(58).WithoutAutoDownload().TuningLevels(file => file.averageLevelFizeSize = averageSize));
+        game.Faults[Service.Network] = network;
+
+        Downloader.BeginManualDownload();
+        Assert.InRange(Downloader.DownloadProcessState, 0, 1);
+        game.WaitUntil(() => !Downloader.IsDownloading);
+
+        Assert.Equal((1f, 3 * averageSize), (Downloader.DownloadProcessState, Downloader.DownloadProcessCurrentFileSize));
+    }
+
+    [Fact]
+    public void The_answers_of_an_earlier_batch_do_not_move_a_later_one()
+    {
+        using var game = new TestGame(new GameOptions().OnLevel(31).WithoutAutoDownload());
+        Downloader.BeginManualDownload();
+        game.Faults[Service.Storage] = Fault.NeverAnswers;
+
+        Downloader.BeginManualExtraLevelsDownload();
+        game.WaitUntil(() => LevelSeries.Main.IsOnDevice(41));
+
+        Assert.Equal((true, 0f, 10), (Downloader.IsDownloading, Downloader.DownloadProcessState, Downloader.AvailableFilesToDownload.Count));
+    }
+
+    static bool Download(TestGame game, int level, int version)
+    {
+        bool? result = null;
+        Levels.DownloadLevel(level, version, succeeded => result = succeeded);
+        game.WaitUntil(() => result is not null);
+        return result == true;
+    }
+
+    static SortedDictionary<string, long> Unzipped() => new(
+        Directory.CreateDirectory(LevelId.UnzippedFolder).GetFiles("*", SearchOption.AllDirectories).ToDictionary(file => file.Name, file => file.Length));
+
+    static byte[] Zip(params (string Name, string Text)[] entries)
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var (name, text) in entries)
+            {
+                using var writer = new StreamWriter(archive.CreateEntry(name).Open());
+                writer.Write(text);
+            }
+        }
+
+        return bytes.ToArray();
+    }
+}

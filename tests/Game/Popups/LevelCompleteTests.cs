@@ -1,0 +1,193 @@
+namespace QuillAndLumen.Tests.Game.Popups;
+
+public class LevelCompleteTests
+{
+    [Theory]
+    [InlineData(1, "", "Continue", SceneCatalog.Game, 2, 4)]
+    [InlineData(1, "9, 2,abc", "Continue", SceneCatalog.Menu, 2, 5)]
+    [InlineData(1, "", "close", SceneCatalog.Menu, 1, 5)]
+    [InlineData(3, "", "Continue", SceneCatalog.Menu, 3, 5)]
+    public void The_first_levels_lead_into_each_other_and_a_double_tap_takes_one_life(
+        int level, string omitted, string button, string scene, int selected, int lives)
+    {
+        using var game = new TestGame(new GameOptions().OnLevel(level).TuningLevelComplete(file => file.levelsToOmitGameScreenFlow = omitted));
+        game.WithEmptyScenes().CompleteLevel(showPopup: true);
+
+        game.Tap(button);
+        game.TapAt(game.Find(button).CanvasPosition);
+        game.Wait(1);
+
+        Assert.Equal((scene, selected, lives), (Scenes.CurrentName, LevelActionsManager.instance.getSelectedLevel(), game.Lives));
+    }
+
+    [Theory]
+    [InlineData(14, typeof(ExtraLevelsUnlockedPopupManager))]
+    [InlineData(30, typeof(DownloadLevelsPopupMananger))]
+    [InlineData(60, typeof(WorkInProgressPopupManager))]
+    public void Continuing_opens_the_popup_for_what_lies_ahead_and_takes_no_life(int level, Type next)
+    {
+        using var game = new TestGame(new GameOptions().OnLevel(level).WithoutAutoDownload().Without(ModuleType.Ads)
+            .Tuned<FTUEDefaultParamFile>(TollemarchEditorPrefs.ftue_default_params_filename, file => file.ftueLevels = 99));
+        game.CompleteLevel();
+        LevelActionsManager.instance.ShowLevelComplete(Scenes.Current!, Sorting.DefaultLayer, 4);
+
+        game.Tap("Continue");
+        game.Wait(1);
+
+        var popup = Assert.Single(game.All<Popup>());
+        Assert.Equal((next, new Sorting("Default", 4), 5), (popup.GetType(), popup.Node.EffectiveSorting, game.Lives));
+    }
+
+    [Theory]
+    [InlineData(1, "GameScreen_ocean")]
+    [InlineData(5, SceneCatalog.Loaded)]
+    [InlineData(10, SceneCatalog.Menu)]
+    public void An_extra_set_goes_on_until_it_needs_a_download_or_ends(int level, string scene)
+    {
+        using var game = new TestGame(new GameOptions().OnLevel("ocean", level)).WithEmptyScenes();
+        game.CompleteLevel("ocean", showPopup: true);
+
+        game.Tap("Continue");
+        game.Wait(1);
+
+        Assert.Equal((scene, level == 5), (Scenes.CurrentName, game.Has<DownloadLevelsPopupMananger>()));
+    }
+
+    [Theory]
+    [InlineData("Continue")]
+    [InlineData("close")]
+    public void Both_ways_out_lead_past_the_interstitial(string button)
+    {
+        using var game = new TestGame(new GameOptions().OnLevel(5)
+            .Tuned<GameScreenParamFile>(RemoteConfigParams.key_game_screen_params, file => file.interstitialId = "interstitial_test"));
+        game.WithEmptyScenes().CompleteLevel(showPopup: true);
+
+        game.Tap(button);
+
+        game.WaitUntil(() => game.SeesAd);
+    }
+
+    [Theory]
+    [InlineData(0, "+0", false)]
+    [InlineData(50, "+50", true)]
+    public void A_replay_shows_its_own_amount_and_offers_the_wheel_only_if_it_pays(long amount, string shown, bool wheel)
+    {
+        using var game = new TestGame(new GameOptions().OnLevel(5)
+            .TuningLevels(file => file.levels[1].rewardSets[0].rewards[0].replayLevelAmount = amount));
+
+        game.CompleteLevel(2, showPopup: true);
+        game.Wait(1);
+
+        Assert.Equal((true, true, wheel), (game.Sees("Level 2"), game.Sees(shown), game.Sees(" x2-5")));
+    }
+
+    [Fact]
+    public void A_completion_without_a_reward_shows_neither_the_previous_one_nor_the_wheel()
+    {
+        using var game = new TestGame(new GameOptions().TuningLevels(file => file.levels[1].rewardSets.Clear()));
+        game.CompleteLevel();
+        game.CompleteLevel();
+
+        LevelActionsManager.instance.ShowLevelComplete(Scenes.Current!, Sorting.PopupLayer, 0);
+        game.Wait(1);
+
+        Assert.Equal((true, false, false), (game.Sees("Level 2"), game.Sees("+"), game.Sees("x2-5")));
+    }
+
+    [Fact]
+    public void Broken_documents_leave_a_popup_that_can_be_continued()
+    {
+        using var game = new TestGame(new GameOptions
+        {
+            Shipped = { [RemoteConfigParams.file_level_complete_popup_params] = "{", [RemoteConfigParams.file_game_screen_params] = null },
+        });
+        game.WithEmptyScenes().CompleteLevel(showPopup: true);
+
+        game.Tap("Continue");
+
+        game.WaitForScene(SceneCatalog.Game);
+    }
+
+    [Fact]
+    public void The_stars_obtained_and_the_objectives_are_shown_when_asked_for()
+    {
+        using var game = new TestGame(new GameOptions().WithStarsAndObjectives(1, stars: 2)
+            .TuningLevelComplete(file => file.showStars = file.showObjectives = true));
+
+        game.CompleteLevel(showPopup: true, stars: 1);
+        game.Wait(2);
+
+        Assert.Equal(game.Find("Star 1"), Assert.Single(game.All<LevelCompletePopupStarAnimation>()).Node.Parent);
+        Assert.Equal((new Vector2(160, -50), true), (game.Find("Star 2").Position, game.Sees("Well done!")));
+        Assert.Equal(["4", "23"], game.All<LevelCompleteObjectiveManager>().Select(item => item.FindAll<Label>()[0].Text));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void The_wheel_pays_once_before_it_turns_and_stops_on_what_it_paid(int segment)
+    {
+        using var game = AtTheWheel(onlySegment: segment);
+        var (spin, bonus) = (game.Find("Spin"), 20L * (10 + segment - 1));
+
+        game.Tap(spin);
+        game.TapAt(spin.CanvasPosition);
+        Assert.Equal(20 + bonus, game.Coins);
+        game.Wait(6.5f);
+        var topmost = game.Labels.Where(label => label.Parent!.Name.StartsWith("Segment")).MaxBy(label => label.CanvasPosition.Y)!;
+        Assert.Equal(($"{10 + segment}", 0), (topmost.Text, (int)topmost.CanvasPosition.X));
+        game.Wait(4);
+
+        Assert.Equal((true, false, false), (game.Sees($"+{20 + bonus}"), game.Sees("x11-18"), game.Has<WheelPopupManager>()));
+        Assert.Equal(20 + bonus, game.Restart().Coins);
+    }
+
+    [Fact]
+    public void A_wheel_without_odds_pays_nothing_and_closes()
+    {
+        using var game = AtTheWheel(onlySegment: 0);
+
+        game.Tap("Spin");
+        game.Wait(2);
+
+        Assert.Equal((20L, false, true), (game.Coins, game.Has<WheelPopupManager>(), game.CanReach(game.Find("Continue"))));
+    }
+
+    [Fact]
+    public void Each_segment_takes_as_many_draws_as_its_odds()
+    {
+        int[] odds = [2, 0, 1, 0, 0, 0, 0, 3];
+
+        Assert.Equal([0, 0, 2, 7, 7, 7], Enumerable.Range(0, 6).Select(draw => WheelPopupManager.SegmentFor(odds, draw)));
+    }
+
+    [Fact]
+    public void Only_its_own_video_watched_to_the_end_opens_the_wheel()
+    {
+        using var game = new TestGame();
+        game.CompleteLevel(showPopup: true);
+
+        game.WatchVideo("hint");
+        game.Wait(2);
+        game.Tap("Wheel");
+        game.SkipAd();
+        game.Wait(1);
+
+        Assert.False(game.Has<WheelPopupManager>());
+    }
+
+    /// <summary>A wheel whose segments multiply by 11 to 18, of which one at most can be drawn.</summary>
+    static TestGame AtTheWheel(int onlySegment)
+    {
+        var segments = Enumerable.Range(1, 8).Select(segment =>
+            $"\"roulette{segment}RewardMultiplier\":{10 + segment},\"roulette{segment}RewardOddsFactor\":{(segment == onlySegment ? 5 : 0)}");
+        var document = $$"""{"useRewardRoulette":true,"showReward":true,"rewardedVideoId":"reward_wheel",{{string.Join(',', segments)}}}""";
+        var game = new TestGame(new GameOptions { Shipped = { [RemoteConfigParams.file_level_complete_popup_params] = document } }.WithCoins(0));
+        game.CompleteLevel(showPopup: true);
+        game.Tap("Wheel");
+        game.WatchAd();
+        game.Wait(1);
+        return game;
+    }
+}
