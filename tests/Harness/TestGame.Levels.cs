@@ -5,7 +5,8 @@ public sealed partial record GameOptions
     /// <summary>These options for a player whose current main level is the given one.</summary>
     public GameOptions OnLevel(int level) => WithPref(TollemarchEditorPrefs.levels_key_curr_level, level);
 
-    public GameOptions OnLevel(string set, int level) => WithPref(string.Format(TollemarchEditorPrefs.extra_levels_key_curr_level, set), level);
+    public GameOptions OnLevel(string set, int level) =>
+        WithPref(string.Format(TollemarchEditorPrefs.extra_levels_key_curr_level, set), level);
 
     public GameOptions TuningLevels(Action<LevelsDefaultParamFile> edit) => Tuned(RemoteConfigParams.key_levels_params, edit);
 
@@ -34,7 +35,7 @@ public sealed partial record GameOptions
 
 public sealed partial class TestGame
 {
-    /// <summary>Starts and completes the current level, or another, without playing it, and opens the level-complete popup if asked.</summary>
+    /// <summary>Starts and completes the current level, or another, without playing it.</summary>
     public void CompleteLevel(int? level = null, bool showPopup = false, int stars = 0)
     {
         var levels = LevelActionsManager.instance;

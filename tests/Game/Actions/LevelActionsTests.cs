@@ -21,7 +21,8 @@ public class LevelActionsTests
         string conditions, float time, long score, int chosen)
     {
         var sets = conditions.Split(", ").Select(text => text.Split(' '))
-            .Select(words => new RewardSetParam { condition = { type = Enum.Parse<ConditionType>(words[0]), value = long.Parse(words[1]) } })
+            .Select(words => new ConditionParam { type = Enum.Parse<ConditionType>(words[0]), value = long.Parse(words[1]) })
+            .Select(condition => new RewardSetParam { condition = condition })
             .ToList();
 
         Assert.Same(sets.ElementAtOrDefault(chosen), RewardSets.Choose(sets, time, score));
@@ -73,12 +74,12 @@ public class LevelActionsTests
     [Fact]
     public void Energy_is_paid_up_to_its_maximum_and_an_unknown_reward_does_not_stop_the_rest()
     {
-        using var game = new TestGame(new GameOptions().WithCoins(0).TuningLevels(file => file.levels[0].rewardSets[0].rewards.InsertRange(0,
+        using var game = new TestGame(new GameOptions().TuningLevels(file => file.levels[0].rewardSets[0].rewards.InsertRange(0,
         [
             new() { type = RewardType.Item, id = "unicorn", amount = 1 },
             new() { type = RewardType.Energy, amount = 500 },
             new() { type = RewardType.Energy_Bar, amount = 5 },
-        ])));
+        ])).WithCoins(0));
 
         game.CompleteLevel();
 
@@ -130,7 +131,7 @@ public class LevelActionsTests
     }
 
     [Theory]
-    [InlineData("""{"levelParams":[{"id":"stars","initValue":"x"},null,{"id":"moves","initValue":"9"},{"id":"stars","initValue":"2"}]}""", 2)]
+    [InlineData("""{"levelParams":[{"id":"stars","initValue":"x"},null,{"id":"m","initValue":"9"},{"id":"stars","initValue":"2"}]}""", 2)]
     [InlineData("{}", 0)]
     [InlineData("""{"levelParams":[""", 0)]
     [InlineData(null, 0)]

@@ -109,7 +109,8 @@ public class LevelDownloadTests
     [InlineData(1000, Fault.Fails)]
     public void A_batch_ends_at_full_progress_without_a_size_or_with_answers_that_come_at_once(long averageSize, Fault network)
     {
-        using var game = new TestGame(new GameOptions().OnLevel(58).WithoutAutoDownload().TuningLevels(file => file.averageLevelFizeSize = averageSize));
+        using var game = new TestGame(new GameOptions().OnLevel(58).WithoutAutoDownload()
+            .TuningLevels(file => file.averageLevelFizeSize = averageSize));
         game.Faults[Service.Network] = network;
 
         Downloader.BeginManualDownload();
@@ -129,7 +130,8 @@ public class LevelDownloadTests
         Downloader.BeginManualExtraLevelsDownload();
         game.WaitUntil(() => LevelSeries.Main.IsOnDevice(41));
 
-        Assert.Equal((true, 0f, 10), (Downloader.IsDownloading, Downloader.DownloadProcessState, Downloader.AvailableFilesToDownload.Count));
+        Assert.Equal((true, 0f), (Downloader.IsDownloading, Downloader.DownloadProcessState));
+        Assert.Equal(10, Downloader.AvailableFilesToDownload.Count);
     }
 
     static bool Download(TestGame game, int level, int version)
@@ -140,8 +142,8 @@ public class LevelDownloadTests
         return result == true;
     }
 
-    static SortedDictionary<string, long> Unzipped() => new(
-        Directory.CreateDirectory(LevelId.UnzippedFolder).GetFiles("*", SearchOption.AllDirectories).ToDictionary(file => file.Name, file => file.Length));
+    static SortedDictionary<string, long> Unzipped() => new(Directory.CreateDirectory(LevelId.UnzippedFolder)
+        .GetFiles("*", SearchOption.AllDirectories).ToDictionary(file => file.Name, file => file.Length));
 
     static byte[] Zip(params (string Name, string Text)[] entries)
     {

@@ -40,7 +40,7 @@ public class RewardedVideoTests
         Assert.Equal((300, 5), (game.Coins, game.Lives));
         game.WatchVideo("hint");
         Assert.Equal((305, 6), (game.Coins, game.Lives));
-        Assert.Equal("5", Assert.Single(game.Events("rewarded_video_ad_watched"))["reward_1_amount"]);
+        Assert.Equal(["5", "5"], game.Events("rewarded_video_ad_watched").Select(logged => logged["reward_1_amount"]));
 
         game.Calendar.Now += TimeSpan.FromSeconds(299);
         Videos.ShowAd("hint");

@@ -10,7 +10,8 @@ public class LevelCompleteTests
     public void The_first_levels_lead_into_each_other_and_a_double_tap_takes_one_life(
         int level, string omitted, string button, string scene, int selected, int lives)
     {
-        using var game = new TestGame(new GameOptions().OnLevel(level).TuningLevelComplete(file => file.levelsToOmitGameScreenFlow = omitted));
+        using var game = new TestGame(new GameOptions().OnLevel(level)
+            .TuningLevelComplete(file => file.levelsToOmitGameScreenFlow = omitted));
         game.WithEmptyScenes().CompleteLevel(showPopup: true);
 
         game.Tap(button);
@@ -56,10 +57,10 @@ public class LevelCompleteTests
     [Theory]
     [InlineData("Continue")]
     [InlineData("close")]
-    public void Both_ways_out_lead_past_the_interstitial(string button)
+    public void Both_ways_out_lead_past_the_shipped_interstitial(string button)
     {
-        using var game = new TestGame(new GameOptions().OnLevel(5)
-            .Tuned<GameScreenParamFile>(RemoteConfigParams.key_game_screen_params, file => file.interstitialId = "interstitial_test"));
+        using var game = new TestGame(new GameOptions().OnLevel(22));
+        game.StayAway(TimeSpan.FromMinutes(10));
         game.WithEmptyScenes().CompleteLevel(showPopup: true);
 
         game.Tap(button);
@@ -182,8 +183,10 @@ public class LevelCompleteTests
     {
         var segments = Enumerable.Range(1, 8).Select(segment =>
             $"\"roulette{segment}RewardMultiplier\":{10 + segment},\"roulette{segment}RewardOddsFactor\":{(segment == onlySegment ? 5 : 0)}");
-        var document = $$"""{"useRewardRoulette":true,"showReward":true,"rewardedVideoId":"reward_wheel",{{string.Join(',', segments)}}}""";
-        var game = new TestGame(new GameOptions { Shipped = { [RemoteConfigParams.file_level_complete_popup_params] = document } }.WithCoins(0));
+        var document =
+            $$"""{"useRewardRoulette":true,"showReward":true,"rewardedVideoId":"reward_wheel",{{string.Join(',', segments)}}}""";
+        var options = new GameOptions { Shipped = { [RemoteConfigParams.file_level_complete_popup_params] = document } };
+        var game = new TestGame(options.WithCoins(0));
         game.CompleteLevel(showPopup: true);
         game.Tap("Wheel");
         game.WatchAd();

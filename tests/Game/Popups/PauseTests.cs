@@ -55,7 +55,8 @@ public class PauseTests
     [Fact]
     public void Without_its_document_the_pause_shows_a_message_and_without_lives_no_cost()
     {
-        using var game = new TestGame(new GameOptions { Shipped = { ["Tollemarch/quit_level_popup_params.json"] = null } }.Without(ModuleType.Lives));
+        using var game = new TestGame(new GameOptions { Shipped = { ["Tollemarch/quit_level_popup_params.json"] = null } }
+            .Without(ModuleType.Lives));
 
         Pause();
         game.Wait(1);

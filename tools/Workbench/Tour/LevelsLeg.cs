@@ -20,7 +20,8 @@ sealed class LevelsLeg : ITourLeg
             TollemarchEditorPrefs.quit_level_popup_default_param_file, file => file.useSoundAndSfxButtons = false));
         CompleteAndSpin(guide, options);
         Complete(guide, "plain", options, file => file.useRewardRoulette = file.showReward = false);
-        Complete(guide, "objectives", options, file => (file.useRewardRoulette, file.showReward, file.showObjectives) = (false, false, true));
+        Complete(guide, "objectives", options,
+            file => (file.useRewardRoulette, file.showReward, file.showObjectives) = (false, false, true));
         Complete(guide, "stars", options, file => file.showStars = true);
         Complete(guide, "everything", options, file => file.showStars = file.showObjectives = true);
         EdgeOfTheLevels(guide, options.OnLevel(31).WithoutAutoDownload());

@@ -34,7 +34,8 @@ public sealed class RewardedAdsActionsConnector : Component
 /// <summary>Reports the rewarded videos that have paid, without regard to the level.</summary>
 public sealed class FirebaseEventActionsManager : Module<FirebaseEventActionsManager>
 {
-    protected override void OnEnable() => Listen(RewardedVideosActionManager.UserEarnedRewardAction, video => RewardEvents.LogWatched(video));
+    protected override void OnEnable() =>
+        Listen(RewardedVideosActionManager.UserEarnedRewardAction, video => RewardEvents.LogWatched(video));
 
     protected override void OnInit() => Ready();
 }
@@ -48,7 +49,8 @@ public sealed class LevelFirebaseActionsConnector : Component
             ("current_level", LevelActionsManager.instance.getCurrLevel()),
             ("selected_level", LevelActionsManager.instance.getSelectedLevel())));
         Listen(LevelActionsManager.OnLevelStarted, level => Report("level_started", ProgressionStatus.Start, level));
-        Listen(LevelActionsManager.OnLevelComplete, (level, time, score, rewardSet) => Report("level_completed", ProgressionStatus.Complete, level,
+        Listen(LevelActionsManager.OnLevelComplete, (level, time, score, rewardSet) => Report(
+            "level_completed", ProgressionStatus.Complete, level,
             [("time", time), ("score", score), .. RewardEvents.Parameters(rewardSet?.rewards.Select(reward => reward.AsReward()) ?? [])]));
         Listen(LevelActionsManager.OnLevelFailed, (level, time, score) =>
             Report("level_failed", ProgressionStatus.Fail, level, ("time", time), ("score", score)));

@@ -51,8 +51,9 @@ static class LevelRecords
         }
     }
 
-    static string RetryKey(LevelId level) =>
-        level.Set is null ? levels_key_retry_attempts + level.Number : string.Format(extra_levels_key_retry_attempts, level.Set, level.Number);
+    static string RetryKey(LevelId level) => level.Set is null
+        ? levels_key_retry_attempts + level.Number
+        : string.Format(extra_levels_key_retry_attempts, level.Set, level.Number);
 
     static string StarKey(LevelId level, int star) =>
         level.Set is null ? string.Format(MainStarKeys[star], level.Number) : string.Format(ExtraStarKeys[star], level.Set, level.Number);

@@ -14,7 +14,8 @@ public static class ExtraLevelsUnlockedPopupTemplate
             popup.setName = Paper.Heading(""),
             Paper.Message(Text("popups", "extralevelsunlockedpopup.message")),
             Paper.ButtonRow(
-                Paper.Button(Text("popups", "extralevelsunlockedpopup.cancelbutton"), Tone.Quiet, popup.CancelButtonPressed).Named("Cancel"),
+                Paper.Button(Text("popups", "extralevelsunlockedpopup.cancelbutton"), Tone.Quiet, popup.CancelButtonPressed)
+                    .Named("Cancel"),
                 Paper.Button(Text("popups", "extralevelsunlockedpopup.playbutton"), Tone.Main, popup.PlayButtonPressed).Named("Play")),
         ]);
     }

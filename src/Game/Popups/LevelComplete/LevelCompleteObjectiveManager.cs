@@ -15,7 +15,8 @@ public sealed class LevelCompleteObjectiveManager : Node
     public void Init(Sprite? texture, int amount) => (image.Sprite, amountText.Text) = (texture, $"{amount}");
 
     /// <summary>Adds an item for each objective of a known kind that has a value; a panel without any stays hidden.</summary>
-    internal static void Fill(Node panel, Skin skin, GameLevelObjectivesParamFile catalogue, IEnumerable<(string? Id, string? Value)>? objectives)
+    internal static void Fill(
+        Node panel, Skin skin, GameLevelObjectivesParamFile catalogue, IEnumerable<(string? Id, string? Value)>? objectives)
     {
         foreach (var (id, value) in objectives ?? [])
         {

@@ -96,7 +96,8 @@ public sealed class LevelCompletePopupManager : Popup
     // In any other combination the window stacks what it has.
     void LayOut()
     {
-        switch (popupParams.useRewardRoulette && rewardItemParam is not null, popupParams.showObjectives, starsPanel.Active, rewardPanel.Active)
+        var hasWheel = popupParams.useRewardRoulette && rewardItemParam is not null;
+        switch (hasWheel, popupParams.showObjectives, starsPanel.Active, rewardPanel.Active)
         {
             case (false, false, false, false):
                 this.Fix(titleY: 355, (buttonsPanel, -230), (messageText, 65));

@@ -35,8 +35,8 @@ public static class LevelCompletePopupTemplate
         ]);
     }
 
-    static Label Message(Skin skin) =>
-        skin.Label(Text("game_screen", "levelcompletepopup.message"), TypeSize.Title).OneLine().Sized(Metrics.PopupContent - Metrics.Gap, 96);
+    static Label Message(Skin skin) => skin.Label(Text("game_screen", "levelcompletepopup.message"), TypeSize.Title)
+        .OneLine().Sized(Metrics.PopupContent - Metrics.Gap, 96);
 
     static Node ObjectivesPanel() => new Row(Metrics.Gap).Sized(Metrics.PopupContent, 300).Hidden();
 
@@ -75,5 +75,6 @@ public static class LevelCompletePopupTemplate
             Speed = (20, 70),
             Side = (30, 64),
         }.Sized(900, 420).At(0, 265),
-        Art.Drawing("LevelComplete/lumen").Sized(600, 490).At(0, 255).With(new BounceAnimation(26) { Delay = (0, 0), Pause = (0.6f, 0.6f) }));
+        Art.Drawing("LevelComplete/lumen").Sized(600, 490).At(0, 255)
+            .With(new BounceAnimation(26) { Delay = (0, 0), Pause = (0.6f, 0.6f) }));
 }

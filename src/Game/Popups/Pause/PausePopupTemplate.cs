@@ -13,7 +13,8 @@ public static class PausePopupTemplate
             popup.musicButtonsPanel = new Row(Metrics.Gap,
                 popup.musicButton = new SettingSwitch("music", popup.MusicButtonPressed),
                 popup.sfxButton = new SettingSwitch("sound", popup.SfxButtonPressed),
-                popup.iosVibrationButton = new SettingSwitch("vibration", popup.IosVibrationButtonPressed)).Sized(Metrics.PopupContent, 320),
+                popup.iosVibrationButton = new SettingSwitch("vibration", popup.IosVibrationButtonPressed))
+                .Sized(Metrics.PopupContent, 320),
             popup.separatorPanel = new Image(Shape.Pill, Paper.Recess).Sized(Metrics.PopupContent - 2 * Metrics.Gap, 8),
             popup.vibrationPanel = VibrationStrength(popup),
             popup.buttonsPanel = Buttons(Paper, popup, popup.exitButtonHeartImage = LifeCost()),

@@ -14,7 +14,8 @@ public static class WheelPopupTemplate
             wheel.roulette = Roulette(wheel).At(0, WheelY),
             wheel.spinButtonHolder = new Node("Holder",
                 Paper.Button(Text("popups", "wheelpopup.spinbutton"), Tone.Main, wheel.SpinButtonPressed).Named("Spin")
-                    .With(new HeartbeatAnimation(1.06f) { Pause = (0.6f, 0.6f) })).At(Anchor.Bottom, 0, Display.CanvasHeight / 2 - ButtonDrop),
+                    .With(new HeartbeatAnimation(1.06f) { Pause = (0.6f, 0.6f) }))
+                .At(Anchor.Bottom, 0, Display.CanvasHeight / 2 - ButtonDrop),
             wheel.prizePanel = Art.Ground(Color.Black).Hidden(),
             wheel.shine = Art.Glow(1900, Palette.Night).Holding(Art.Sunburst(1200, secondsPerTurn: 6)).Hidden(),
             wheel.prizeIcon = new Image().Sized(380).Hidden(),
@@ -36,7 +37,8 @@ public static class WheelPopupTemplate
             Speed = (5, 30),
         }.Sized(Display.CanvasWidth, 1700),
         Art.Drawing("Wheel/stand").At(0, -450),
-        wheel.front = Art.Drawing("Wheel/face").Holding([.. Enumerable.Range(0, WheelPopupManager.Segments).Select(i => Segment(wheel, i))]),
+        wheel.front = Art.Drawing("Wheel/face")
+            .Holding([.. Enumerable.Range(0, WheelPopupManager.Segments).Select(i => Segment(wheel, i))]),
         Art.Drawing("Wheel/rim").Holding([.. Enumerable.Range(0, Bulbs).Select(i => Bulb(wheel, i))]),
         Art.Icon("emblem", 220),
         Art.Drawing("Wheel/pointer").At(0, 440),
@@ -52,6 +54,7 @@ public static class WheelPopupTemplate
         var (sine, cosine) = MathF.SinCos(MathF.Tau * (index + 0.5f) / Bulbs);
         var light = Art.Glow(110, Palette.Gold.Lighter(0.6f)).Faded(0).Holding(Art.Disc(34, Color.White));
         wheel.lights.Add(light);
-        return Art.Disc(42, Tone.Reward.Lip.Darker(0.15f)).At(RimRadius * sine, RimRadius * cosine).Holding(Art.Disc(32, Palette.Gold.Lighter()), light);
+        return Art.Disc(42, Tone.Reward.Lip.Darker(0.15f)).At(RimRadius * sine, RimRadius * cosine)
+            .Holding(Art.Disc(32, Palette.Gold.Lighter()), light);
     }
 }
