@@ -10,6 +10,7 @@ sealed class Painter : IDisposable
     const int LargestRasterSide = 8192;
     const int MostTints = 256;
     const int ScreensOfRasters = 8;
+    const float LargeArea = 200 * 200;
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -73,10 +74,53 @@ sealed class Painter : IDisposable
             return;
         }
 
+        // Skia turns or tints a raster some thirty times slower than it copies one, so both are avoided where they can be.
+        var tint = color.WithAlpha(1).ToSkia();
+        if (Matrix.M12 != 0 && tint == SKColors.White && box.Width * box.Height > LargeArea && sprite is VectorSprite { IsFlat: true })
+            DrawOutlines(sprite, box);
+        else
+            DrawRaster(sprite, box, tint, ref slot);
+    }
+
+    /// <summary>The raster of a sprite for graphics that draw it many times at many sizes.</summary>
+    public RasterSlot SlotFor(Sprite sprite, float side, Color color)
+    {
+        var key = new RasterKey(sprite, new SKSize(side, side), WholePixels(new Vector2(side * CanvasToPixels.M11)), color.WithAlpha(1).ToSkia());
+        return new RasterSlot { Raster = sprite is Shape.PlainSprite ? null : rasters.Get(key), ShownPixels = -Vector2.One, Tint = key.Tint };
+    }
+
+    public void Dispose()
+    {
+        rasters.Dispose();
+        DropTints();
+        Paint.Dispose();
+    }
+
+    static SKSizeI WholePixels(Vector2 size) =>
+        new(Math.Clamp((int)MathF.Ceiling(size.X - 0.01f), 1, LargestRasterSide), Math.Clamp((int)MathF.Ceiling(size.Y - 0.01f), 1, LargestRasterSide));
+
+    Rect InPixels(SKRect box) => new Rect(box.Left, box.Top, box.Width, box.Height).Transformed(Matrix);
+
+    void DrawOutlines(Sprite drawing, SKRect box)
+    {
+        UseNodeSpace();
+        if (Paint.Color.Alpha < byte.MaxValue)
+            Canvas.SaveLayer(box, Paint);
+        else
+            Canvas.Save();
+        drawing.Render(Canvas, box);
+        Canvas.Restore();
+    }
+
+    // A steady tint is baked into the raster; one that is changing is applied as the raster is drawn.
+    void DrawRaster(Sprite sprite, SKRect box, SKColor tint, ref RasterSlot slot)
+    {
+        var isSteady = slot.Raster is null || slot.Tint == tint;
+        slot.Tint = tint;
         var shown = new Vector2(box.Width * new Vector2(Matrix.M11, Matrix.M12).Length(), box.Height * new Vector2(Matrix.M21, Matrix.M22).Length());
-        var raster = ChooseRaster(sprite, box.Size, shown, ref slot);
+        var raster = ChooseRaster(sprite, box.Size, shown, isSteady ? tint : SKColors.White, ref slot);
         raster.LastUsed = frame;
-        Paint.ColorFilter = TintOf(color);
+        Paint.ColorFilter = isSteady ? null : FilterOf(tint);
         if (Matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 } && slot.StillFrames > 0 && raster.Key.Pixels == WholePixels(shown))
         {
             // Pixel for pixel is both the sharpest and by far the fastest way to draw.
@@ -93,33 +137,17 @@ sealed class Painter : IDisposable
         Paint.ColorFilter = null;
     }
 
-    /// <summary>The raster of a sprite for graphics that draw it many times at many sizes.</summary>
-    public RasterSlot SlotFor(Sprite sprite, float side) =>
-        new() { Raster = rasters.Get(new RasterKey(sprite, new SKSize(side, side), WholePixels(new Vector2(side * CanvasToPixels.M11)))), ShownPixels = -Vector2.One };
-
-    public void Dispose()
-    {
-        rasters.Dispose();
-        DropTints();
-        Paint.Dispose();
-    }
-
-    static SKSizeI WholePixels(Vector2 size) =>
-        new(Math.Clamp((int)MathF.Ceiling(size.X - 0.01f), 1, LargestRasterSide), Math.Clamp((int)MathF.Ceiling(size.Y - 0.01f), 1, LargestRasterSide));
-
-    Rect InPixels(SKRect box) => new Rect(box.Left, box.Top, box.Width, box.Height).Transformed(Matrix);
-
     // A sprite at rest gets a raster of exactly its size. While it grows or shrinks, the one it has is scaled instead.
-    Raster ChooseRaster(Sprite sprite, SKSize box, Vector2 shown, ref RasterSlot slot)
+    Raster ChooseRaster(Sprite sprite, SKSize box, Vector2 shown, SKColor tint, ref RasterSlot slot)
     {
-        var held = slot.Raster is { Image: not null } raster && raster.Key.Sprite == sprite ? raster : null;
+        var held = slot.Raster is { Image: not null } raster && raster.Key.Sprite == sprite && raster.Key.Tint == tint ? raster : null;
         var unchanged = Vector2.DistanceSquared(shown, slot.ShownPixels) < 0.0001f;
         var unscaled = new Vector2(box.Width, box.Height) * CanvasToPixels.M11;
         var appearsAtRest = held is null && shown.X > unscaled.X / 2;
         slot.StillFrames = isStill || appearsAtRest ? FramesToSettle : unchanged ? Math.Min(slot.StillFrames + 1, FramesToSettle) : 0;
         slot.ShownPixels = shown;
 
-        var exact = new RasterKey(sprite, box, WholePixels(shown));
+        var exact = new RasterKey(sprite, box, WholePixels(shown), tint);
         if (held is not null && held.Key.Pixels == exact.Pixels)
             return held;
         if (slot.StillFrames == FramesToSettle)
@@ -131,9 +159,8 @@ sealed class Painter : IDisposable
         return slot.Raster = rasters.Get(exact with { Pixels = WholePixels(Vector2.Max(shown, unscaled)) });
     }
 
-    SKColorFilter? TintOf(Color color)
+    SKColorFilter? FilterOf(SKColor tint)
     {
-        var tint = color.WithAlpha(1).ToSkia();
         if (tint == SKColors.White)
             return null;
         if (tints.TryGetValue(tint, out var filter))

@@ -76,14 +76,13 @@ public sealed class Particles : Graphic
 
         var space = LeavesTrail ? Matrix3x2.CreateScale(1, -1) * painter.CanvasToPixels : painter.Matrix;
         var box = SKRect.Create(-Side.Max / 2, -Side.Max / 2, Side.Max, Side.Max);
-        var shared = painter.SlotFor(Sprite, Side.Max);
         foreach (var particle in CollectionsMarshal.AsSpan(alive))
         {
             var age = particle.Age / particle.Lifetime;
             var scale = particle.Side / Side.Max * Math.Min(1, age / GrowingShare);
             painter.Matrix = Matrix3x2.CreateScale(scale, scale * Slimness) * Matrix3x2.CreateRotation(particle.Angle)
                 * Matrix3x2.CreateTranslation(particle.Place.X, -particle.Place.Y) * space;
-            var slot = shared;
+            var slot = painter.SlotFor(Sprite, Side.Max, particle.Color);
             painter.DrawSprite(Sprite, box, particle.Color.WithAlpha(particle.Color.A * Color.A * Math.Min(1, (1 - age) / FadingShare)), ref slot);
         }
     }

@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace QuillAndLumen.Engine.Drawing;
 
-/// <summary>A sprite as it fills a box of canvas units, at a size in pixels.</summary>
-readonly record struct RasterKey(Sprite Sprite, SKSize Box, SKSizeI Pixels);
+/// <summary>A sprite as it fills a box of canvas units, at a size in pixels and in a tint.</summary>
+readonly record struct RasterKey(Sprite Sprite, SKSize Box, SKSizeI Pixels, SKColor Tint);
 
 sealed class Raster(RasterKey key, SKImage image)
 {
@@ -23,6 +23,7 @@ struct RasterSlot
     public Raster? Raster;
     public Vector2 ShownPixels;
     public int StillFrames;
+    public SKColor Tint;
 }
 
 /// <summary>Sprites turned into pixels, kept until room is needed.</summary>
@@ -55,7 +56,7 @@ sealed class RasterCache : IDisposable
     static SKImage Render(in RasterKey key)
     {
         var bleed = key.Sprite.Bleed;
-        using var bitmap = new SKBitmap(new SKImageInfo(key.Pixels.Width, key.Pixels.Height));
+        using var bitmap = new SKBitmap(new SKImageInfo(key.Pixels.Width, key.Pixels.Height, SKColorType.Bgra8888));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
@@ -63,9 +64,23 @@ sealed class RasterCache : IDisposable
             key.Sprite.Render(canvas, new SKRect(bleed, bleed, key.Box.Width - bleed, key.Box.Height - bleed));
         }
 
+        if (key.Tint != SKColors.White)
+            Multiply(bitmap, key.Tint);
+
         // An image known to be opaque is copied to the screen instead of blended.
         using var pixels = bitmap.PeekPixels();
         return SKImage.FromPixelCopy(pixels.ComputeIsOpaque() ? pixels.Info.WithAlphaType(SKAlphaType.Opaque) : pixels.Info, pixels.GetPixels());
+    }
+
+    static void Multiply(SKBitmap bitmap, SKColor tint)
+    {
+        var pixels = bitmap.GetPixelSpan();
+        for (var at = 0; at < pixels.Length; at += 4)
+        {
+            pixels[at] = (byte)(pixels[at] * tint.Blue / 255);
+            pixels[at + 1] = (byte)(pixels[at + 1] * tint.Green / 255);
+            pixels[at + 2] = (byte)(pixels[at + 2] * tint.Red / 255);
+        }
     }
 
     Raster? Oldest()

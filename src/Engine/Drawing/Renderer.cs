@@ -14,6 +14,10 @@ public sealed class Renderer : IDisposable
     (nint Pixels, int Width, int Height, int RowBytes) target;
     SKSurface? surface;
 
+    // The frontmost graphic that covered the screen in the last frame; and, until the drawing reaches it, that it still does.
+    Graphic? cover;
+    bool isBehindCover;
+
     internal Renderer(Stage stage) => this.stage = stage;
 
     /// <summary>Draws a frame into memory that holds blue, green, red and alpha bytes.</summary>
@@ -34,6 +38,8 @@ public sealed class Renderer : IDisposable
     {
         painter.Begin(canvas, width, height, still);
         canvas.Clear(SKColors.Black);
+        cover = cover is { CoversScreen: true } ? cover : null;
+        isBehindCover = cover is not null;
         foreach (var root in roots.Collect(stage.Root))
         {
             var parent = root.Parent;
@@ -82,8 +88,10 @@ public sealed class Renderer : IDisposable
 
         var rect = node.RectIn(parentRect);
         var toPixels = node.MatrixIn(parentRect) * parentToPixels;
-        if (node is Graphic { Visible: true } graphic)
+        isBehindCover &= node != cover;
+        if (node is Graphic { Visible: true } graphic && !isBehindCover)
         {
+            cover = graphic.CoversScreen ? graphic : cover;
             painter.Place(toPixels, rect, alpha);
             Log.Guard((graphic, painter), static job => job.graphic.Draw(job.painter));
         }

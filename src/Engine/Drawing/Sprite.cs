@@ -42,6 +42,9 @@ sealed record VectorSprite(SKSvg Drawing, SKPicture Picture) : Sprite
 {
     public override Vector2 NaturalSize { get; } = new(Picture.CullRect.Width, Picture.CullRect.Height);
 
+    /// <summary>Whether it is all shapes in plain colours, without a gradient, a filter or a translucent group.</summary>
+    public bool IsFlat { get; } = SvgFilters.IsFlat(Drawing.Model!);
+
     public static Sprite FromFile(string path)
     {
         var drawing = new SKSvg();

@@ -28,6 +28,13 @@ static class SvgFilters
         return mended;
     }
 
+    public static bool IsFlat(SKPicture drawing) => (drawing.Commands ?? []).All(command => command switch
+    {
+        DrawPictureCanvasCommand { Picture: { } inner } => IsFlat(inner),
+        DrawPathCanvasCommand { Paint.Shader: not (null or ColorShader) } or SaveLayerCanvasCommand => false,
+        _ => true,
+    });
+
     // A step without an input reads the layer itself.
     static SKImageFilter? Rewired(SKImageFilter? step) => step switch
     {

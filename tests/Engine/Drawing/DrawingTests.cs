@@ -17,6 +17,34 @@ public class DrawingTests
         Assert.Equal([Red, Blue, Color.Black, Color.Rgb(51, 51, 51)], ColorsAt(stage, (0, 0), (0, 140), (0, 160), (0, 600)));
     }
 
+    [Fact]
+    public void A_tint_shows_in_the_frame_that_changes_it_and_in_those_after()
+    {
+        using var stage = new TestStage();
+        var disc = stage.Show(new Image(Shape.Wedge(0, 360), Red).Sized(400));
+        Assert.Equal([Red], ColorsAt(stage, (0, 100)));
+
+        disc.Color = Blue;
+
+        Assert.Equal([Blue, Blue], ColorsAt(stage, (0, 100), (0, 100)));
+    }
+
+    [Fact]
+    public void What_a_solid_cover_hid_is_back_in_the_frame_that_moves_fades_or_removes_it()
+    {
+        using var stage = new TestStage();
+        stage.Show(new Image(Shape.Box, Blue).Stretched());
+        foreach (var uncover in new Action<Node>[] { cover => cover.X = 600, cover => cover.Alpha = 0, cover => cover.Active = false })
+        {
+            var cover = stage.Show(new Image(Shape.Box, Red) { IsSolid = true }.Stretched());
+            Assert.Equal([Red, Red], ColorsAt(stage, (0, 0), (0, 0)));
+
+            uncover(cover);
+
+            Assert.Equal([Blue], ColorsAt(stage, (0, 0)));
+        }
+    }
+
     [Theory]
     [InlineData(FillMode.Horizontal, -150, 150)]
     [InlineData(FillMode.Vertical, 150, -150)]

@@ -10,7 +10,7 @@ public static class WheelPopupTemplate
     {
         var wheel = new WheelPopupManager();
         new Node(nameof(WheelPopupManager),
-            new Image(Shape.Gradient(Palette.Night, Palette.Dusk)).Stretched(),
+            new Image(Shape.Gradient(Palette.Night, Palette.Dusk)) { IsSolid = true }.Stretched(),
             wheel.roulette = Roulette(wheel).At(0, WheelY),
             wheel.spinButtonHolder = new Node("Holder",
                 Paper.Button(Text("popups", "wheelpopup.spinbutton"), Tone.Main, wheel.SpinButtonPressed).Named("Spin")
