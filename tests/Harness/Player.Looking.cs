@@ -11,6 +11,10 @@ public abstract partial class Player
 
     public bool Sees(string text) => Texts.Any(shown => shown.Contains(text, StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>The texts that are drawn inside a controller's node, in one line.</summary>
+    public string Reading(Component part) =>
+        string.Join(' ', Labels.Where(label => label.IsInside(part.Node)).Select(label => label.PlainText));
+
     /// <summary>The live nodes and components of a type, in tree order.</summary>
     public List<T> All<T>() where T : class =>
         Stage.Root.FindAll<T>().FindAll(found => NodeOf(found) is { IsLive: true, IsDestroyed: false });

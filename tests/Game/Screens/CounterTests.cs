@@ -2,9 +2,6 @@ namespace QuillAndLumen.Tests.Game.Screens;
 
 public class CounterTests
 {
-    static string Reading(TestGame game, Component part) =>
-        string.Join(' ', game.Labels.Where(label => label.IsInside(part.Node)).Select(label => label.PlainText));
-
     static T Shown<T>(TestGame game, T part) where T : Component
     {
         game.Show(part.Node);
@@ -27,14 +24,14 @@ public class CounterTests
         counter.CurrencyPrizeGained(Coins(9, "gems"), true);
         counter.CurrencyPrizeGained(Coins(9) with { type = PrizeGO.PrizeType.Item }, true);
         game.Wait(1);
-        Assert.Equal("310", Reading(game, counter));
+        Assert.Equal("310", game.Reading(counter));
 
         counter.CurrencyPrizeGained(Coins(40), true);
         game.Wait(0.65f);
-        Assert.Equal("310 +40", Reading(game, counter));
+        Assert.Equal("310 +40", game.Reading(counter));
         Assert.True(counter.Node.Require<AudioSource>().IsPlaying);
         game.Wait(0.4f);
-        Assert.Equal("350", Reading(game, counter));
+        Assert.Equal("350", game.Reading(counter));
     }
 
     [Fact]
@@ -42,18 +39,18 @@ public class CounterTests
     {
         using var game = new TestGame();
         var (first, second) = (Shown(game, CounterTemplates.Lives()), Shown(game, CounterTemplates.IrregularLives()));
-        Assert.Equal(("Full 5", "5/5"), (Reading(game, first), Reading(game, second)));
+        Assert.Equal(("Full 5", "5/5"), (game.Reading(first), game.Reading(second)));
 
         LivesActionManager.instance.LifeLost();
         game.Wait(2.5f);
-        Assert.Equal(("14:58 4", "4/5"), (Reading(game, first), Reading(game, second)));
+        Assert.Equal(("14:58 4", "4/5"), (game.Reading(first), game.Reading(second)));
 
         game.StayAway(TimeSpan.FromMinutes(15));
         LivesActionManager.instance.AddUnlimitedLivesTime(1);
         game.Wait(1);
-        Assert.Equal("Full", Reading(game, first));
+        Assert.Equal("Full", game.Reading(first));
         game.StayAway(TimeSpan.FromMinutes(2));
-        Assert.Equal("Full 5", Reading(game, first));
+        Assert.Equal("Full 5", game.Reading(first));
     }
 
     [Fact]
@@ -62,15 +59,15 @@ public class CounterTests
         using var game = new TestGame();
         EnergyActionManager.instance.ConsumeEnergy(10);
         var counter = Shown(game, CounterTemplates.Energy(Paper));
-        Assert.Equal("20 /30 02:01 +1", Reading(game, counter));
+        Assert.Equal("20 /30 02:01 +1", game.Reading(counter));
 
         game.StayAway(TimeSpan.FromSeconds(118));
         game.Wait(3.5f);
-        Assert.Equal("21 /30 01:59 +1", Reading(game, counter));
+        Assert.Equal("21 /30 01:59 +1", game.Reading(counter));
 
         EnergyActionManager.instance.AddEnergy(1);
         EnergyActionManager.instance.AddEnergy(20);
-        Assert.Equal("30 /30 00:00", Reading(game, counter));
+        Assert.Equal("30 /30 00:00", game.Reading(counter));
     }
 
     [Fact]
@@ -84,12 +81,12 @@ public class CounterTests
         panel.Init([Coins(1, "gems"), Coins(5_000_000_000)]);
         game.Wait(0.5f);
         panel.Init([Coins(0)]);
-        Assert.Equal(("+1", "300"), (Reading(game, panel), Reading(game, counter)));
+        Assert.Equal(("+1", "300"), (game.Reading(panel), game.Reading(counter)));
 
         game.Wait(1.75f);
-        Assert.Equal(("+5000000000", "300 +5000000000"), (Reading(game, panel), Reading(game, counter)));
+        Assert.Equal(("+5000000000", "300 +5000000000"), (game.Reading(panel), game.Reading(counter)));
         game.Wait(1.75f + 0.4f);
-        Assert.Equal("+0", Reading(game, panel));
+        Assert.Equal("+0", game.Reading(panel));
         game.Wait(1.8f);
         Assert.False(panel.IsRevealing);
     }

@@ -34,7 +34,7 @@ public static class LadderRewardPopupTemplate
         new Node("Step").Sized(Metrics.PopupContent - 2 * Inset, StepHeight).With(step).Holding(
             step.background = new PrizeTile(),
             step.title = Paper.Label("", TypeSize.Caption).OneLine().Aligned(Anchor.Left).Sized(190, 60).Docked(Anchor.Left, 28),
-            step.itemsPanel = new Row { SharesLength = true }.Stretched(214, 0, 290, 0),
+            step.itemsPanel = new Row { SharesLength = true }.Stretched(214, 0, 302, 0),
             step.button = Paper.Button(
                     Text("main_screen", "ladderrewardpopup.watch"), Tone.Main, LadderRewardActionManager.instance.ClaimReward, "video")
                 .Sized(270, 120).Docked(Anchor.Right, -20).Named("Watch"));
@@ -47,7 +47,7 @@ public static class LadderRewardPopupTemplate
     {
         var item = new LadderRewardPanelItemManager();
         new Node("Reward").Sized(0, StepHeight).With(item).Holding(
-            item.icon = new Image().Band(Anchor.Center, 112, 22),
+            item.icon = new Image().Band(Anchor.Center, 104, 22),
             item.amount = Paper.Label("", TypeSize.Caption).OneLine().Band(Anchor.Center, 52, -58));
         return item;
     }

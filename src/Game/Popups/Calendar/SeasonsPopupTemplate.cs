@@ -61,6 +61,6 @@ public static class SeasonsPopupTemplate
         card.amount = Paper.Label("", TypeSize.Heading).OneLine().Sized(128, 72).At(64, 4),
         card.claimedIcon = Art.Icon("check_badge", 68).At(Anchor.TopRight, -16, -16),
         card.claimLabel = new Image(Shape.Pill, Palette.Coral).Sized(190, 46).At(Anchor.Bottom, 0, -4).Holding(
-            Paper.Headline(Text("popups", "seasonspopup.claim"), TypeSize.Small, Tone.Danger.Lip).OneLine().Stretched()))
+            Paper.Headline(Text("popups", "seasonspopup.ready"), TypeSize.Small, Tone.Danger.Lip).OneLine().Stretched()))
         .Sized(CardWidth, 148);
 }

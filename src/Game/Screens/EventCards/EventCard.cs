@@ -66,7 +66,7 @@ public abstract class EventCard : Component
     {
         (plate.Color, plateLip.Color, counterText.Color) = (tone.Face, tone.Lip, tone.Text);
         counterText.Say(text).Outlined(tone.Lip, tone.OutlinesText ? 3 : 0);
-        medallion.Color = pressable ? Palette.Gold : tone == Tone.Disabled ? Palette.Stone : Palette.Parchment;
+        medallion.Color = tone == Tone.Disabled ? Palette.Stone : Palette.Sky.Lighter(pressable ? 0 : 0.55f);
         (icon.Active, lockIcon.Active, notification.Active) = (true, false, false);
         button.Interactable = pressable;
     }
