@@ -24,4 +24,7 @@ public sealed class FontStylesParamFile
         loaded ??= Json.Read<FontStylesParamFile>(Resources.Json(Resource), $"The resource {Resource}");
 
     public static FontStylesParamFile Instance => NullableInstance ?? (loaded = new());
+
+    /// <summary>The last style with an id.</summary>
+    public FontStyle? Named(string id) => fonts.FindLast(style => style.id == id);
 }

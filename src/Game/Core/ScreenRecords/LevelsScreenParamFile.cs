@@ -43,4 +43,15 @@ public sealed class LevelsScreenParamFile
     public float completedRoadAnimColorG;
     public float completedRoadAnimColorB;
     public string bannerId = "";
+
+    /// <summary>The document's record; without one, the level map alone.</summary>
+    public static LevelsScreenParamFile Read() =>
+        ParamFiles.Read<LevelsScreenParamFile>(RemoteConfigParams.key_levels_screen_params, () => new() { button3Screen = ButtonScreen.Home });
+
+    /// <summary>The screens of the bottom bar's tabs, from left to right.</summary>
+    public List<ButtonScreen> Screens() =>
+    [
+        .. new[] { button1Screen, button2Screen, button3Screen, button4Screen, button5Screen }
+            .Where(screen => screen != ButtonScreen.Disabled && Enum.IsDefined(screen)),
+    ];
 }

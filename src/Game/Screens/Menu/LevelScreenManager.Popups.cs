@@ -1,0 +1,120 @@
+using static QuillAndLumen.Game.Core.Calendar.DailyTaskDataGO;
+
+namespace QuillAndLumen.Game.Screens.Menu;
+
+public sealed partial class LevelScreenManager
+{
+    /// <summary>Whether a popup keeps the level map from scrolling.</summary>
+    internal bool BlocksScrolling => TopPopup is not (null or DailyTaskPopupManager or SeasonsPopupManager or SeasonEndedPopupManager);
+
+    // Read from the canvas, not remembered: popups open other popups there too.
+    Popup? TopPopup
+    {
+        get
+        {
+            for (var index = popupCanvas.Children.Count - 1; index >= 0; index--)
+            {
+                if (popupCanvas.Children[index].Get<Popup>() is { IsDestroyed: false } popup)
+                    return popup;
+            }
+
+            return null;
+        }
+    }
+
+    public void ShowLevelStartPopup(int levelNumber) => LevelLauncher.Play(LevelSeries.Main, popupCanvas, level: levelNumber);
+
+    public void ShowNoMoreLivesPopup() => NoMoreLivesPopupTemplate.Create().Open(popupCanvas).Init();
+
+    public void ShowDownloadLevelsPopup(string? extraLevelsId) =>
+        DownloadLevelsPopupTemplate.Create().Open(popupCanvas).Init(extraLevelsId);
+
+    public void ShowWorkInProgressPopup() => WorkInProgressPopupTemplate.Create().Open(popupCanvas);
+
+    public void ShowDailyTaskPopup(bool todayTask) => DailyTaskPopupTemplate.Create().Open(popupCanvas).Init(todayTask);
+
+    public void ShowDailyRewardPopup() => DailyRewardPopupTemplate.Create().Open(popupCanvas).prizesPanelManager = prizesPanelManager;
+
+    public void showLadderRewardPopup()
+    {
+        var popup = LadderRewardPopupTemplate.Create().Open(popupCanvas);
+        popup.prizesPanelManager = prizesPanelManager;
+        popup.Init();
+    }
+
+    public void ShowSeasonsPopup() => SeasonsPopupTemplate.Create().Open(popupCanvas).prizesPanelManager = prizesPanelManager;
+
+    public void ShowSeasonEndedPopup() => SeasonEndedPopupTemplate.Create().Open(popupCanvas);
+
+    /// <summary>Greets the player with the first popup that is due, if any. It runs again as each calendar popup closes.</summary>
+    public void BeginPopupsFlow()
+    {
+        DailyRewardActionManager.instance.RefreshRewardMatrix();
+        DailyTasksActionManager.instance.RefreshDailyTasks();
+        LadderRewardActionManager.instance.RefreshLadderState();
+        SeasonsManager.instance.RefreshCurrentSeason();
+
+        var hasSeason = SeasonsManager.instance is { initialized: true, Available: true };
+        if (hasSeason && SeasonsManager.instance.HasPreviousSeasonData())
+            ShowSeasonEndedPopup();
+        else if (OfferServerDayPopup())
+            return;
+        else if (hasSeason && ShownMarker.Seasons.IsDue)
+            ShowSeasonsPopup();
+        else if (RateUsActionManager.instance.IsAppRateAvailable() && !RateUsActionManager.instance.IsAppRated())
+            ShowRateUsPopup();
+    }
+
+    bool OfferServerDayPopup()
+    {
+        var tasks = DailyTasksActionManager.instance is { initialized: true, Available: true } module ? module : null;
+        var owesEarlierTask = tasks?.LatestCompletedTask is { state: DailyTaskState.Completed } task && !task.IsOfSameDate(tasks.TodayTask);
+        return (owesEarlierTask && Offer(ShownMarker.PreviousDailyTask, () => ShowDailyTaskPopup(todayTask: false)))
+            || (tasks?.TodayTask is not null && Offer(ShownMarker.DailyTask, () => ShowDailyTaskPopup(todayTask: true)))
+            || (DailyRewardActionManager.instance is { initialized: true, Available: true }
+                && Offer(ShownMarker.DailyReward, ShowDailyRewardPopup))
+            || (LadderRewardActionManager.instance is { initialized: true, Available: true }
+                && Offer(ShownMarker.Ladder, showLadderRewardPopup));
+    }
+
+    static bool Offer(ShownMarker marker, Action show)
+    {
+        if (!marker.IsDue)
+            return false;
+
+        show();
+        marker.Mark();
+        return true;
+    }
+
+    void ShowRateUsPopup()
+    {
+        RateUsPopupTemplate.Create().Open(popupCanvas);
+        FirebaseAnalyticsManager.instance.LogEvent("rate_us_shown");
+        RateUsActionManager.instance.RequestRatePopup();
+    }
+
+    void BackPressed()
+    {
+        switch (TopPopup)
+        {
+            case null:
+                QuitPopupTemplate.Create().Open(popupCanvas);
+                break;
+            case RateUsPopup rateUs:
+                rateUs.CancelButtonPressed();
+                break;
+            case DailyPopup daily:
+                daily.CloseButtonPressed();
+                break;
+            case SeasonEndedPopupManager seasonEnded:
+                seasonEnded.ClosePopup();
+                break;
+            case DownloadLevelsPopupMananger:
+                break;
+            case { CloseButton: IPointerHandler closeButton }:
+                closeButton.OnClick();
+                break;
+        }
+    }
+}
