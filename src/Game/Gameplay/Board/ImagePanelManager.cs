@@ -10,30 +10,29 @@ public sealed class ImagePanelManager : Component
 
     protected override void OnStart()
     {
-        Picture = GameStateManager.instance.ADS_MODE_ACTIVE ? Shipped($"ads_{Prefs.GetInt("ad_mode_level", 1)}") : LevelPicture();
+        var data = GameLevelDataManager.instance;
+        var level = new LevelId(data.extraLevelId, data.levelData.levelNumber);
+        Picture = GameStateManager.instance.ADS_MODE_ACTIVE ? Shipped($"{AdsModeManager.Category}{AdsModeManager.Level}")
+            : IsDownloaded(level) ? Downloaded(level.Name)
+            : Shipped(level.Name);
         if (Picture is not null)
             image.Sprite = Picture.WithRoundCorners(BoardLook.PictureRadius);
     }
 
-    static Sprite? LevelPicture()
+    static bool IsDownloaded(LevelId level)
     {
-        var (set, number) = (GameLevelDataManager.instance.extraLevelId, GameLevelDataManager.instance.levelData.levelNumber);
-        var name = set is null ? $"{number}" : $"{set}_{number}";
-        return IsDownloaded(set, number) ? Downloaded(name) : Shipped(name);
+        var (main, extra) = (LevelActionsManager.instance, ExtraLevelsActionManager.instance);
+        var (set, number) = level;
+        var version = set is null ? main.getLevelVersionCode(number) : extra.getLevelVersionCode(set, number);
+        return version > 0 && (set is null ? main.IsLevelDownloaded(number, version) : extra.IsLevelDownloaded(set, number, version));
     }
-
-    static bool IsDownloaded(string? set, int number) => set is null
-        ? LevelActionsManager.instance.getLevelVersionCode(number) is > 0 and var version
-            && LevelActionsManager.instance.IsLevelDownloaded(number, version)
-        : ExtraLevelsActionManager.instance.getLevelVersionCode(set, number) is > 0 and var setVersion
-            && ExtraLevelsActionManager.instance.IsLevelDownloaded(set, number, setVersion);
 
     static Sprite? Shipped(string name) => Resources.Sprite($"Pictures/{name}");
 
     static Sprite? Downloaded(string name)
     {
-        var path = Path.Combine(Files.DataFolder, "Tollemarch/Levels/unzipped", $"{name}.png");
-        var picture = Sprite.FromPictureFile(path);
+        var path = Files.PathInside(LevelId.UnzippedFolder, $"{name}.png");
+        var picture = path is null ? null : Sprite.FromPictureFile(path);
         if (picture is null)
             Log.Warning($"The picture file://{path} is missing or cannot be read.");
         return picture;

@@ -49,6 +49,26 @@ public sealed partial class LettersPanelManager
             Enter(fromCardCompleted: true, currentCard);
     }
 
+    /// <summary>Marks the letters of the solved word that today's task collects.</summary>
+    public IEnumerable<Wait> DailyTaskSequence()
+    {
+        var row = SelectedRow!;
+        yield return Wait.Seconds(1.7f);
+        if (DailyTasksActionManager.instance is not { initialized: true, Available: true, TodayTaskParams.Letter: { } letter } tasks
+            || tasks.TodayTask is null or { state: DailyTaskDataGO.DailyTaskState.Claimed })
+            yield break;
+
+        var marks = row.Letters.Where(box => box.Text == letter.ToString()).Select(box => box.dailyTaskMark).ToList();
+        foreach (var mark in marks)
+        {
+            mark.At(0, 0).Faded(0.5f).Active = true;
+            mark.Animate().FadeTo(1, 0.5f).MoveYTo(128, 0.5f).Then().FadeTo(0, 1).OnComplete(() => mark.Active = false);
+        }
+
+        if (marks.Count > 0)
+            DailyTaskButtonManager.instance?.Animate();
+    }
+
     static void RaiseCoins(LetterRow row)
     {
         foreach (var box in row.Letters)
@@ -108,5 +128,6 @@ public sealed partial class LettersPanelManager
     void BeginWordCompletedAction(int lastCard, int currentCard)
     {
         Run(WordCompletedSequence(lastCard, currentCard));
+        Run(DailyTaskSequence());
     }
 }
