@@ -8,7 +8,10 @@ public sealed class CanvasManager : Component
     /// <summary>The distance between neighbouring hint buttons.</summary>
     public const float HintPitch = 266;
 
+    const float SmallestTopBar = 0.5f;
+
     internal Node topHudPanel = null!;
+    internal Node topHudContent = null!;
     internal Node imagePanel = null!;
     internal Node cardsPanel = null!;
     internal Node lettersPanel = null!;
@@ -74,6 +77,9 @@ public sealed class CanvasManager : Component
         Place(keyboardPanel, layout.Keyboard);
         Place(buttonsPanel, layout.Buttons);
         buttonsPanel.Size /= new Vector2(layout.Buttons.Scale, 1);
+
+        // The shortest screens of a layout leave less room above the cards than the bar's two rows need.
+        topHudContent.Scaled(Math.Clamp(layout.TopBarRoom(Display.CanvasHeight) / topHudContent.Size.Y, SmallestTopBar, 1));
 
         Place(levelCompletedAnimatedText, layout.CompletedTitle);
         Place(levelCompleteText, new(layout.NameY, layout.Trimmings));

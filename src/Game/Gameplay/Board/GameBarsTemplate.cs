@@ -3,20 +3,13 @@ namespace QuillAndLumen.Game.Gameplay.Board;
 /// <summary>The game screen's two bars: the counters at the top, and the hints and tools at the bottom.</summary>
 static class GameBarsTemplate
 {
-    const float FirstRow = -74;
-    const float SecondRow = -184;
-    const float ToolSide = 108;
-    const float ToolInset = 68;
+    const float FirstRow = -66;
+    const float SecondRow = -188;
+    const float ToolSide = 104;
+    const float ToolInset = 76;
 
-    public static Node TopBar(GameStateManager game, CanvasManager canvas, LettersPanelManager letters) => new Node("TopBar",
-        Paper.RoundButton("pause", Tone.Quiet, game.PauseButtonPressed, 100).At(Anchor.Top, -454, FirstRow),
-        canvas.debugButton = Paper.RoundButton("bug", Tone.Danger, side: 84).At(Anchor.Top, -340, FirstRow).Hidden(),
-        Paper.TitlePlate(Tone.Hint).Sized(400, 124).Scaled(0.74f).At(Anchor.Top, 0, FirstRow + 6).Holding(
-            canvas.screenTitle = Paper.Headline("", TypeSize.Title, Tone.Hint.Lip).OneLine().Stretched(24, 0, 24, 0)),
-        HudTemplate.CoinCounter(game.PurchaseCoinsButtonPressed, out letters.coinDestIcon).At(Anchor.Top, 374, FirstRow),
-        HudTemplate.DailyTask(game.DailyTaskButtonPressed).At(Anchor.Top, -268, SecondRow),
-        HudTemplate.Season().At(Anchor.Top, 268, SecondRow))
-        .Sized(Display.CanvasWidth, 236).Docked(Anchor.Top);
+    public static Node TopBar(GameStateManager game, CanvasManager canvas, LettersPanelManager letters) =>
+        new Node("TopBar", canvas.topHudContent = Counters(game, canvas, letters)).Docked(Anchor.Top);
 
     public static Node ButtonBar(GameStateManager game, CanvasManager canvas, HintButtonsManager hints)
     {
@@ -33,6 +26,16 @@ static class GameBarsTemplate
             canvas.videoMagnifierHintButton = HintButtonsTemplate.Video(hints.videoHintButtonManager, game.VideoHintsButtonPressed)
                 .At(CanvasManager.HintPitch, 0),
             canvas.resetToolButton = tools.resetButton.At(Anchor.Right, -ToolInset))
-            .Sized(Display.CanvasWidth, 190).Docked(Anchor.Bottom).With(hints, tools);
+            .Sized(Display.CanvasWidth, 204).Docked(Anchor.Bottom).With(hints, tools);
     }
+
+    static Node Counters(GameStateManager game, CanvasManager canvas, LettersPanelManager letters) => new Node("Counters",
+        Paper.RoundButton("pause", Tone.Quiet, game.PauseButtonPressed, 96).At(Anchor.Top, -456, FirstRow),
+        canvas.debugButton = Paper.RoundButton("bug", Tone.Danger, side: 84).At(Anchor.Top, -340, FirstRow).Hidden(),
+        Paper.TitlePlate(Tone.Hint).Sized(400, 124).Scaled(0.74f).At(Anchor.Top, 0, FirstRow + 4).Holding(
+            canvas.screenTitle = Paper.Headline("", TypeSize.Title, Tone.Hint.Lip).OneLine().Stretched(24, 0, 24, 0)),
+        HudTemplate.CoinCounter(game.PurchaseCoinsButtonPressed, out letters.coinDestIcon).At(Anchor.Top, 374, FirstRow),
+        HudTemplate.DailyTask(game.DailyTaskButtonPressed).At(Anchor.Top, -268, SecondRow),
+        HudTemplate.Season().At(Anchor.Top, 268, SecondRow))
+        .Sized(Display.CanvasWidth, 236).Docked(Anchor.Top);
 }

@@ -49,14 +49,14 @@ static class GameScreenTemplate
     static Node Backdrop() => new Image(Sprite("backdrop")) { Fit = Fit.Cover }.Named("Backdrop").Stretched()
         .Holding(CelebrationTemplates.Twinkles(rate: 3, largest: 36).Stretched());
 
-    static Node Picture(ImagePanelManager picture, LayoutAnimationManager motion) => new Node("Picture",
+    static Node Picture(ImagePanelManager picture, LayoutAnimationManager motion) => new Node("PicturePanel",
         motion.pictureGlory = new Node("Glory",
             Drawing("sunburst").Sized(PictureSide * 2),
             CelebrationTemplates.Twinkles(rate: 14, largest: 72).Sized(PictureSide * 1.45f)).Hidden(),
         Paper.Panel(PictureRadius + MatWidth, Tone.Quiet).Stretched(-MatWidth),
         picture.image = Art.Icon("emblem", PictureSide),
-        motion.adsModeImageMask = new Image(Shape.Pill, Palette.Violet).Named("Mask").Sized(PictureSide / 2).Hidden().Holding(
+        motion.adsModeImageMask = Art.Disc(PictureSide / 2, Palette.Violet).Named("Mask").Hidden().Holding(
             new Image(Shape.Outline(PictureSide, 10), Palette.Gold).Stretched(),
-            new Image(Art.IconSprite("magnifier")).Stretched(90)))
+            new Image(Art.IconSprite("magnifier")).Stretched().Scaled(0.62f)))
         .Sized(PictureSide).With(picture);
 }

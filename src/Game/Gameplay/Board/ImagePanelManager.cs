@@ -6,17 +6,17 @@ public sealed class ImagePanelManager : Component
     internal Image image = null!;
 
     /// <summary>The picture on show; null when the level has none, and the emblem stands in for it.</summary>
-    public Sprite? Picture { get; private set; }
+    public Sprite? texture2D;
 
     protected override void OnStart()
     {
         var data = GameLevelDataManager.instance;
         var level = new LevelId(data.extraLevelId, data.levelData.levelNumber);
-        Picture = GameStateManager.instance.ADS_MODE_ACTIVE ? Shipped($"{AdsModeManager.Category}{AdsModeManager.Level}")
+        texture2D = GameStateManager.instance.ADS_MODE_ACTIVE ? Shipped($"{AdsModeManager.Category}{AdsModeManager.Level}")
             : IsDownloaded(level) ? Downloaded(level.Name)
             : Shipped(level.Name);
-        if (Picture is not null)
-            image.Sprite = Picture.WithRoundCorners(BoardLook.PictureRadius);
+        if (texture2D is not null)
+            image.Sprite = texture2D.WithRoundCorners(BoardLook.PictureRadius);
     }
 
     static bool IsDownloaded(LevelId level)

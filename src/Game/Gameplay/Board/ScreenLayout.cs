@@ -13,6 +13,9 @@ public sealed record ScreenLayout(
     const float LettersHeight = 256;
     const float TopBarHeight = 128;
 
+    /// <summary>How far a selected card stands out over the edge of the board.</summary>
+    const float CardOverhang = 32;
+
     /// <summary>The layout for a screen's height over its width.</summary>
     public static ScreenLayout For(float aspect)
     {
@@ -42,6 +45,10 @@ public sealed record ScreenLayout(
         float BoardAbove(float lettersY) =>
             lettersY + LettersHeight + (height - BoardLook.PictureSide - lettersY - LettersHeight - TopBarHeight) / 4;
     }
+
+    /// <summary>The height that is free for the top bar, in the bar's own units.</summary>
+    public float TopBarRoom(float screenHeight) =>
+        (screenHeight + TopBar.Y - Board.Y - (BoardLook.PictureSide + CardOverhang) * Board.Scale) / TopBar.Scale;
 
     /// <summary>Where the picture comes to rest once the level is complete.</summary>
     public static float RevealedPictureY(float aspect) => aspect switch { >= 2 => 862, >= 1.7f => 770, >= 1.6f => 681, _ => 520 };

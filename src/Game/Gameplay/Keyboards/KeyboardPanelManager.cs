@@ -93,9 +93,11 @@ public sealed class KeyboardPanelManager : Component
         Listen(GameStateManager.TapKeyDestroyAction, TapKeyDestroyAction);
         Listen(KeyboardShuffleAction, ShufflePanel);
         Listen(LettersPanelResetAction, ResetKeyboard);
-        Signal[] refreshers = [EndUsingHintAction, BeginWordErrorAction, EndWordErrorAction, BeginLevelCompleteAction, EndLevelCompleteAction];
-        foreach (var signal in refreshers)
-            Listen(signal, RefreshPanel);
+        Listen(EndUsingHintAction, RefreshPanel);
+        Listen(BeginWordErrorAction, RefreshPanel);
+        Listen(EndWordErrorAction, RefreshPanel);
+        Listen(BeginLevelCompleteAction, RefreshPanel);
+        Listen(EndLevelCompleteAction, RefreshPanel);
     }
 
     protected override void OnStart()

@@ -7,10 +7,12 @@ static class KeyboardTemplate
 {
     public const float KeyPitch = 138;
 
-    /// <summary>The room that a keyboard has: three rows across the screen.</summary>
-    public static readonly Vector2 Room = new(Display.CanvasWidth, 3 * KeyPitch);
+    static readonly Vector2 PanelSize = new(Display.CanvasWidth, 3 * KeyPitch);
 
-    public static Node Create(KeyboardPanelManager panel) => new Node("Keyboard").Sized(Room.X, Room.Y).With(panel);
+    /// <summary>The room that a keyboard has; a larger one shrinks, to keep clear of the hints and the screen's edges.</summary>
+    public static readonly Vector2 Room = PanelSize - new Vector2(Metrics.Gap);
+
+    public static Node Create(KeyboardPanelManager panel) => new Node("Keyboard").Sized(PanelSize.X, PanelSize.Y).With(panel);
 
     public static Node Hollow() => new Image(Shape.Rounded(28), Palette.Dusk.WithAlpha(0.13f)).Sized(TileSide - 4, TileSide - 8);
 

@@ -83,10 +83,16 @@ public sealed partial class LettersPanelManager
         foreach (var box in row.Letters)
         {
             box.coin.Animate().FlyTo(coinDestIcon.CanvasPosition, 0.75f, Ease.InOutQuad, delay: box.letterboxIndex * CoinStagger)
-                .OnComplete(() => box.coin.At(0, 0).Hidden());
+                .OnComplete(() => Collect(box.coin));
         }
 
         After(0.6f, CoinReceivedAction.Raise);
+    }
+
+    void Collect(Node coin)
+    {
+        coin.At(0, 0).Hidden();
+        coinDestIcon.KillAnimations().Scaled(1.2f).Animate().ScaleTo(1, 0.2f);
     }
 
     void LetterAddedAction(char letter, int letterboxIndex)

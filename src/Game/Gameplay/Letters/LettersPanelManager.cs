@@ -157,7 +157,7 @@ public sealed partial class LettersPanelManager : Component
             box.MoveRight(SlideDistance, 0.5f - Stagger * position);
 
         yield return Wait.Seconds(seconds);
-        row.Active = row == SelectedRow && TransitionActive;
+        row.Active = false;
     }
 
     protected override void OnEnable()
