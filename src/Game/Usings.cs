@@ -78,3 +78,7 @@ global using QuillAndLumen.Game.Gameplay.Keyboards;
 global using QuillAndLumen.Game.Gameplay.Letters;
 global using QuillAndLumen.Game.Popups.Calendar;
 global using QuillAndLumen.Game.Screens.EventCards;
+global using QuillAndLumen.Game.Screens.Lists;
+global using QuillAndLumen.Game.Screens.Shop;
+global using QuillAndLumen.Game.Screens.Options;
+global using QuillAndLumen.Game.Screens.ExtraLevels;

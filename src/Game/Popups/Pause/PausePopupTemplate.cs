@@ -11,12 +11,11 @@ public static class PausePopupTemplate
                 Paper.Illustration("lantern", side: 220),
                 Paper.Message(Text("popups", "pausepopup.message"))).Sized(Metrics.PopupContent, 400),
             popup.musicButtonsPanel = new Row(Metrics.Gap,
-                popup.musicButton = new SettingSwitch("music", popup.MusicButtonPressed),
-                popup.sfxButton = new SettingSwitch("sound", popup.SfxButtonPressed),
-                popup.iosVibrationButton = new SettingSwitch("vibration", popup.IosVibrationButtonPressed))
-                .Sized(Metrics.PopupContent, 320),
+                popup.musicButton = SettingSwitch.Music(),
+                popup.sfxButton = SettingSwitch.Sound(),
+                popup.iosVibrationButton = SettingSwitch.Vibration()).Sized(Metrics.PopupContent, 320),
             popup.separatorPanel = new Image(Shape.Pill, Paper.Recess).Sized(Metrics.PopupContent - 2 * Metrics.Gap, 8),
-            popup.vibrationPanel = VibrationStrength(popup),
+            popup.vibrationPanel = VibrationStrength(),
             popup.buttonsPanel = Buttons(Paper, popup, popup.exitButtonHeartImage = LifeCost()),
         ], Tone.Info);
     }
@@ -40,18 +39,9 @@ public static class PausePopupTemplate
     static Node LifeCost() => Art.Icon("heart", 92).At(Anchor.TopLeft, 26, -6).Rotated(10)
         .Holding(Paper.Headline("-1", TypeSize.Caption, Tone.Danger.Lip).OneLine().Stretched(0, 0, 0, 6));
 
-    static Node VibrationStrength(QuitLevelPopupManager popup)
-    {
-        var strength = Paper.ProgressBar(Palette.Sky).Sized(460, 64);
-        popup.vibrationBar = strength.Bar;
-        return new Node("Vibration",
-            new Row(Metrics.Gap / 2,
-                Art.Icon("vibration", 68, Paper.SoftInk).Named(""),
-                Paper.Label(Text("popups", "pausepopup.vibration")).Sized(0, 68).Fitting(width: true)).Band(Anchor.Center, 68, y: 40),
-            new Row(Metrics.Gap,
-                Paper.RoundButton("minus", Tone.Info, popup.VibrationMinusButtonPressed),
-                strength,
-                Paper.RoundButton("plus", Tone.Info, popup.VibrationPlusButtonPressed)).Band(Anchor.Center, 124, y: -90))
-            .Sized(Metrics.PopupContent, 300);
-    }
+    static Node VibrationStrength() => new Node("Vibration",
+        new Row(Metrics.Gap / 2,
+            Art.Icon("vibration", 68, Paper.SoftInk).Named(""),
+            Paper.Label(Text("popups", "pausepopup.vibration")).Sized(0, 68).Fitting(width: true)).Band(Anchor.Center, 68, y: 40),
+        VibrationButtonManager.Create(barWidth: 460).Band(Anchor.Center, 124, y: -90)).Sized(Metrics.PopupContent, 300);
 }

@@ -10,9 +10,6 @@ public sealed class QuitLevelPopupParamFile
 /// <summary>The first style's pause popup, with the switches for music, sound and vibration.</summary>
 public sealed class QuitLevelPopupManager : PausePopup
 {
-    const float IntensityStep = 0.1f;
-    const int TrialMilliseconds = 250;
-
     internal Node messagePanel = null!;
     internal Node musicButtonsPanel = null!;
     internal Node separatorPanel = null!;
@@ -21,12 +18,7 @@ public sealed class QuitLevelPopupManager : PausePopup
     internal SettingSwitch musicButton = null!;
     internal SettingSwitch sfxButton = null!;
     internal SettingSwitch iosVibrationButton = null!;
-    internal Image vibrationBar = null!;
     internal Node exitButtonHeartImage = null!;
-
-    static MusicSfxActionManager Audio => MusicSfxActionManager.instance;
-
-    static VibrationActionManager Vibration => VibrationActionManager.instance;
 
     public override void Init(Action<bool>? popupAction)
     {
@@ -38,40 +30,9 @@ public sealed class QuitLevelPopupManager : PausePopup
 
     public void RefreshButtonStates()
     {
-        musicButton.Show(Audio.MusicEnabled);
-        sfxButton.Show(Audio.SfxEnabled);
-        iosVibrationButton.Show(Vibration.Available);
-        vibrationBar.Fill = Vibration.Intensity;
-    }
-
-    internal void MusicButtonPressed()
-    {
-        Audio.MusicEnabled = !Audio.MusicEnabled;
-        RefreshButtonStates();
-    }
-
-    internal void SfxButtonPressed()
-    {
-        Audio.SfxEnabled = !Audio.SfxEnabled;
-        RefreshButtonStates();
-    }
-
-    internal void IosVibrationButtonPressed()
-    {
-        Vibration.Available = !Vibration.Available;
-        Vibration.VibrateIOSPeek();
-        RefreshButtonStates();
-    }
-
-    internal void VibrationMinusButtonPressed() => ChangeIntensity(-IntensityStep);
-
-    internal void VibrationPlusButtonPressed() => ChangeIntensity(IntensityStep);
-
-    void ChangeIntensity(float step)
-    {
-        Vibration.Intensity = Math.Clamp(Vibration.Intensity + step, 0, 1);
-        Vibration.VibrateAndroid(TrialMilliseconds);
-        RefreshButtonStates();
+        musicButton.Refresh();
+        sfxButton.Refresh();
+        iosVibrationButton.Refresh();
     }
 
     void LayOut(QuitLevelPopupParamFile paramFile)

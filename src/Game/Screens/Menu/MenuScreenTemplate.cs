@@ -36,7 +36,9 @@ static class MenuScreenTemplate
         ButtonScreen.Home => HomeScreenTemplate.Create(screen, flyIn),
         ButtonScreen.Home_Poster => HomePosterTemplate.Create(),
         ButtonScreen.Events => Page(EventsPageTemplate.Create(screen)),
-        _ => Page(new Node().Stretched()),
+        ButtonScreen.Shop => Page(ShopScreenTemplate.Create()),
+        ButtonScreen.More => Page(ExtraLevelsScreenTemplate.Create()),
+        _ => Page(SettingsScreenTemplate.Create()),
     };
 
     /// <summary>Gives a tab's content the area between the counters and the tab bar.</summary>
@@ -44,7 +46,10 @@ static class MenuScreenTemplate
     {
         var header = HeaderHeight + LevelScreenManager.SafeAreaShift;
         return new Node("Page",
-            new Node("Area", content).Stretched(0, header, 0, TabBarTemplate.Height + BottomHUDManager.SafeAreaExtra)).Stretched();
+            new Node("Area", Art.Drawing("Pages/hills").Docked(Anchor.Bottom), content)
+                .Stretched(0, header, 0, TabBarTemplate.Height + BottomHUDManager.SafeAreaExtra),
+            new Image(Shape.Box, Palette.Dusk.Lighter(0.25f)).Band(Anchor.Top, header)
+                .Holding(Art.Drawing("Pages/valance").Pivoted(Anchor.Top).At(Anchor.Bottom, 0, 4))).Stretched();
     }
 
     static CurrencyPanelManager Currency(Action? toShop)

@@ -42,6 +42,8 @@ public static class TabBarTemplate
                 tab.selectedIcon = OnMedallion(icon).At(0, 32)).At(0, IconY),
             tab.label = Caption(title).Band(Anchor.Center, 48, LabelY, sideMargin: 4),
             tab.notificationImage = Paper.Badge("!", 52).At(62, 68).With(new HeartbeatAnimation(1.25f)).Hidden()).With(tab);
+        if (screen == ButtonScreen.More)
+            tab.Node.Attach(new ExtraLevelsButtonManager());
         return tab;
     }
 
