@@ -82,3 +82,8 @@ global using QuillAndLumen.Game.Screens.Lists;
 global using QuillAndLumen.Game.Screens.Shop;
 global using QuillAndLumen.Game.Screens.Options;
 global using QuillAndLumen.Game.Screens.ExtraLevels;
+global using QuillAndLumen.Game.Popups.Terms;
+global using QuillAndLumen.Game.Popups.LevelStart;
+global using QuillAndLumen.Game.Popups.Objectives;
+global using QuillAndLumen.Game.Popups.LevelFailed;
+global using QuillAndLumen.Game.Popups.Revive;

@@ -13,6 +13,15 @@ public sealed partial record GameOptions
     public GameOptions TuningLevelComplete(Action<LevelCompletePopupParamFile> edit) =>
         Tuned(RemoteConfigParams.key_level_complete_popup_params, edit);
 
+    public GameOptions TuningLevelStart(Action<LevelStartPopupParamFile> edit) =>
+        Tuned(RemoteConfigParams.key_level_start_popup_params, edit);
+
+    /// <summary>These options with the start through a video, which the shipped game has no use for.</summary>
+    public GameOptions OfferingPowerUp() => TuningLevelStart(file => (file.showPowerupButton, file.rewardedVideoId) = (true, "level_start"));
+
+    public GameOptions TuningRevive(bool videos, bool currency) => Tuned<RevivePopupParamFile>(
+        RemoteConfigParams.key_revive_popup_params, file => (file.useRewardedVideos, file.useCurrency) = (videos, currency));
+
     public GameOptions WithoutAutoDownload() => Tuned<LevelsAutoDownloaderDefaultParamFile>(
         RemoteConfigParams.key_levels_auto_downloader_params, file => file.autoDownloaderActive = false);
 

@@ -3,11 +3,6 @@ namespace QuillAndLumen.Game.Actions.Levels;
 /// <summary>What the main and the extra level actions share: the last completion, and the popups around a level.</summary>
 public abstract class LevelActions<TSelf>(ModuleType kind) : Module<TSelf>(kind) where TSelf : LevelActions<TSelf>
 {
-    internal Func<Popup>? levelFailedPopupPrefab = null;
-
-    /// <summary>Builds the objectives popup for a set id, a level and the action that follows its closing.</summary>
-    internal Func<string?, int, Action, Popup>? objectivesPopupPrefab = null;
-
     LevelCompletion lastCompletion;
 
     /// <summary>The set that the last completion paid; null when it paid none.</summary>
@@ -35,15 +30,13 @@ public abstract class LevelActions<TSelf>(ModuleType kind) : Module<TSelf>(kind)
 
     private protected void ShowLevelFailed(Node? parent, Sorting sorting)
     {
-        if (parent is not null)
-            levelFailedPopupPrefab?.Invoke().Open(parent, sorting);
+        if (parent is null)
+            return;
+
+        Popup popup = BuildInfo.IsIrregular ? LevelFailedPopupTemplate.CreateIrregular() : LevelFailedPopupTemplate.Create();
+        popup.Open(parent, sorting);
     }
 
-    private protected void ShowObjectives(LevelSeries series, Action? closed, Node parent, Sorting sorting)
-    {
-        if (objectivesPopupPrefab is null)
-            closed?.Invoke();
-        else
-            objectivesPopupPrefab(series.Id, series.Selected, () => closed?.Invoke()).Open(parent, sorting);
-    }
+    private protected void ShowObjectives(LevelSeries series, Action? closed, Node parent, Sorting sorting) =>
+        ObjectivesPopupTemplate.Create().Open(parent, sorting).Init(series.Id, series.Selected, closed);
 }

@@ -19,9 +19,6 @@ public sealed class LevelActionsManager() : LevelActions<LevelActionsManager>(Mo
     /// <summary>The level, its time in seconds and its score.</summary>
     public static readonly Signal<int, float, long> OnLevelFailed = new();
 
-    /// <summary>Builds the revive popup around the action that takes its answer.</summary>
-    internal Func<Action<bool>, Popup>? revivePopupPrefab = null;
-
     readonly LevelSeries levels = LevelSeries.Main;
 
     public int popupLevelCompleteLevel => CompletedLevel.Number;
@@ -101,17 +98,13 @@ public sealed class LevelActionsManager() : LevelActions<LevelActionsManager>(Mo
     public void Revive(
         Action<bool>? reviveAction, float timeSeconds, long score, Node revivePopupParent, string popupSortingLayer, int popupSortingOrder)
     {
-        if (revivePopupPrefab is null)
-            Answer(revived: false);
-        else
-            revivePopupPrefab(Answer).Open(revivePopupParent, new(popupSortingLayer, popupSortingOrder));
-
-        void Answer(bool revived)
+        RevivePopup popup = BuildInfo.IsIrregular ? RevivePopupTemplate.CreateIrregular() : RevivePopupTemplate.Create();
+        popup.Open(revivePopupParent, new(popupSortingLayer, popupSortingOrder)).SetReviveAction(revived =>
         {
             reviveAction?.Invoke(revived);
             if (!revived)
                 LevelFailed(timeSeconds, score, revivePopupParent, popupSortingLayer, popupSortingOrder);
-        }
+        });
     }
 
     public void showObjectivesPopup(Action? closePopupAction, Node popupParent, string popupSortingLayer, int popupSortingOrder) =>

@@ -15,6 +15,11 @@ public sealed class LevelGO
 
     /// <summary>The text in the first cell of the first board; null when the file has no such cell.</summary>
     public string? FirstCell() => boards is [{ boardObjects: [[var text, ..], ..] }, ..] ? text : null;
+
+    public IEnumerable<(string? Id, string? Value)>? Objectives() => levelObjectives?.Select(objective => (objective.id, objective.value));
+
+    /// <summary>The parameters with their first values, which the second style shows as the objectives.</summary>
+    public IEnumerable<(string? Id, string? Value)>? Params() => levelParams?.Select(param => (param.id, param.initValue));
 }
 
 /// <summary>One board of a level, its cells row by row.</summary>

@@ -5,7 +5,7 @@ public sealed class LoadedScreenManager : Component
 {
     const float fadeOutDuration = 1;
 
-    internal Func<Node>? termsPopupTemplate = null;
+    internal Func<Popup> termsPopupTemplate = null!;
     internal Node logoObject = null!;
     internal Node playButtonObject = null!;
     internal Node popupParent = null!;
@@ -27,10 +27,10 @@ public sealed class LoadedScreenManager : Component
 
     protected override void OnStart()
     {
-        if (!TermsOfServicesManager.IsReady || TermsOfServicesManager.instance.TermsAccepted || termsPopupTemplate is null)
+        if (!TermsOfServicesManager.IsReady || TermsOfServicesManager.instance.TermsAccepted)
             return;
 
-        popupParent.Add(termsPopupTemplate());
+        termsPopupTemplate().Open(popupParent);
         playButtonObject.Active = false;
         FirebaseAnalyticsManager.instance.LogEvent("privacy_policy_shown");
     }

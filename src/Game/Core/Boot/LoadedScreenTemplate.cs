@@ -5,7 +5,10 @@ static class LoadedScreenTemplate
 {
     public static Node Create()
     {
-        var screen = new LoadedScreenManager();
+        var screen = new LoadedScreenManager
+        {
+            termsPopupTemplate = BuildInfo.IsIrregular ? TermsPopupTemplate.CreateIrregular : TermsPopupTemplate.Create,
+        };
         var play = Paper.Button(Text("loading_screen", "screen.play"), Tone.Reward, screen.PlayButtonPressed, glyph: "play");
         play.Caption.FontSize = TypeSize.Title;
         play.Scaled(0.7f).Animate().ScaleTo(1, 0.35f, Ease.OutBack);

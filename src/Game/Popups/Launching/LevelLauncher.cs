@@ -27,6 +27,23 @@ public static class LevelLauncher
     public static Popup? Play(LevelSeries series, Popup opener, int? level = null, bool? poweredUp = null) =>
         Play(series, opener.Node.Parent!, opener.Node.EffectiveSorting, level, poweredUp);
 
+    /// <summary>Starts a level at once, and opens the game when the popup has closed. An obstacle waits for the closing too.</summary>
+    internal static void StartAndClose(LevelSeries series, Popup opener, int level, bool poweredUp)
+    {
+        if (opener.IsClosing)
+            return;
+
+        if (!IsPlayable(series))
+        {
+            opener.Close(() => Play(series, opener, level, poweredUp));
+            return;
+        }
+
+        (series.Selected, series.PoweredUp) = (level, poweredUp);
+        series.Start();
+        opener.Close(() => Scenes.Load(series.Scene));
+    }
+
     /// <summary>Goes on to an extra set's current level without counting an attempt; a finished set leads to the menu.</summary>
     internal static void Enter(LevelSeries set, Popup opener)
     {
@@ -45,12 +62,14 @@ public static class LevelLauncher
     }
 
     // Whichever level is selected, the game screen loads the current one, so that is the file that must be there.
+    static bool IsPlayable(LevelSeries series) => series.Current <= series.MaxLevels && series.IsOnDevice(series.Current);
+
     static Popup? OpenObstacle(LevelSeries series, Node parent, Sorting? sorting)
     {
+        if (IsPlayable(series))
+            return null;
         if (series.Current > series.MaxLevels)
             return WorkInProgressPopupTemplate.Create().Open(parent, sorting);
-        if (series.IsOnDevice(series.Current))
-            return null;
 
         var download = DownloadLevelsPopupTemplate.Create().Open(parent, sorting);
         download.Init(series.Id);

@@ -16,7 +16,7 @@ public sealed class LevelCompletePopupManager : Popup
     internal Particles confetti = null!;
     internal Label messageText = null!;
     internal StarRow starsPanel = null!;
-    internal Node objectivesPanel = null!;
+    internal ObjectiveRow objectivesPanel = null!;
     internal RewardPanel rewardPanel = null!;
     internal Node buttonsPanel = null!;
     internal LipButton rewardButton = null!;
@@ -38,7 +38,7 @@ public sealed class LevelCompletePopupManager : Popup
         if (popupParams.showStars)
             ShowStars(levelNumber);
         if (popupParams.showObjectives)
-            ShowObjectives(levelNumber);
+            objectivesPanel.ShowMet(GameLevelObjectivesParamFile.Read(), series.Read(levelNumber)?.Objectives());
         if (rewardItemParam is not null)
             ShowReward(rewardItemParam, replayedLevel);
         LayOut();
@@ -74,12 +74,6 @@ public sealed class LevelCompletePopupManager : Popup
         bool[] obtained = [series.HasStar(level, 0), series.HasStar(level, 1), series.HasStar(level, 2)];
         starsPanel.Show(series.TotalStars(level), obtained);
         messageText.Say(Text("game_screen", $"levelcompletepopup.{messages[obtained.Count(star => star)]}"));
-    }
-
-    void ShowObjectives(int level)
-    {
-        var objectives = series.Read(level)?.levelObjectives?.Select(objective => (objective.id, objective.value));
-        LevelCompleteObjectiveManager.Fill(objectivesPanel, Paper, GameLevelObjectivesParamFile.Read(), objectives);
     }
 
     void ShowReward(RewardItemParam reward, bool replayed)

@@ -9,7 +9,7 @@ public static class LevelCompletePopupTemplate
         [
             popup.messageText = Message(Paper),
             popup.starsPanel = new StarRow().Hidden(),
-            popup.objectivesPanel = ObjectivesPanel(),
+            popup.objectivesPanel = new ObjectiveRow(Paper),
             popup.rewardPanel = new RewardPanel().Hidden(),
             popup.buttonsPanel = Paper.ButtonRow(
                 popup.rewardButton = WheelButton(popup.RewardButtonPressed).Hidden(),
@@ -30,15 +30,13 @@ public static class LevelCompletePopupTemplate
         [
             Night.Illustration(Art.Icon("trophy", 280).With(new HeartbeatAnimation()).Holding(Art.Confetti()), side: 380),
             Message(Night),
-            popup.objectivesPanel = ObjectivesPanel(),
+            popup.objectivesPanel = new ObjectiveRow(Night),
             ContinueButton(Night, popup.ContinueButtonPressed),
         ]);
     }
 
     static Label Message(Skin skin) => skin.Label(Text("game_screen", "levelcompletepopup.message"), TypeSize.Title)
         .OneLine().Sized(Metrics.PopupContent - Metrics.Gap, 96);
-
-    static Node ObjectivesPanel() => new Row(Metrics.Gap).Sized(Metrics.PopupContent, 300).Hidden();
 
     static LipButton ContinueButton(Skin skin, Action onPress) =>
         skin.Button(Text("game_screen", "levelcompletepopup.continue"), Tone.Main, onPress).Named("Continue");
