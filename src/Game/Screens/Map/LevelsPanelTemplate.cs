@@ -6,20 +6,30 @@ namespace QuillAndLumen.Game.Screens.Map;
 /// </summary>
 static class LevelsPanelTemplate
 {
+    static readonly string[] Landscapes = ["meadow", "orchard", "blossom", "dunes", "snow", "glade"];
+
     public static LevelsPanelManager Create()
     {
         var panel = new LevelsPanelManager { buttons = [.. Enumerable.Range(0, Road.LevelsPerPanel).Select(LevelButtonTemplate.Create)] };
+        var whole = new Vector2(Display.CanvasWidth, Road.PanelHeight);
         new Node("LevelsPanel",
         [
             panel.land = new Node("Land",
-                panel.landscape = new Image().Sized(Display.CanvasWidth, Road.PanelHeight).Docked(Anchor.Bottom),
-                panel.harbour = new Node(),
-                panel.finish = new Node("", panel.allCleared = new Node())).Sized(Display.CanvasWidth, Road.PanelHeight).Docked(Anchor.Bottom),
+                panel.harbour = Art.Drawing("Map/harbour").Pivoted(Anchor.Top).At(Anchor.Bottom, 0, 2),
+                panel.landscape = new Image { Size = whole }.Docked(Anchor.Bottom),
+                panel.finish = Art.Drawing("Map/lighthouse").Pivoted(Anchor.Bottom).At(Anchor.Top).Holding(
+                    Art.Drawing("Map/shore").Pivoted(Anchor.Top).At(Anchor.Bottom, 0, 6),
+                    panel.allCleared = AllCleared().At(Anchor.Bottom, 0, 170))) { Size = whole }.Docked(Anchor.Bottom),
             .. panel.buttons.SelectMany(button => new[] { button.prevLineImage, button.nextLineImage }),
             .. panel.buttons.Reverse().Select(button => button.Node),
-        ]).Sized(Display.CanvasWidth, Road.PanelHeight).With(panel);
+        ]) { Size = whole }.With(panel);
         return panel;
     }
 
-    public static Sprite? Landscape(int stretch) => null;
+    /// <summary>The landscapes follow each other in turn, from stretch 0.</summary>
+    public static Sprite? Landscape(int stretch) => Resources.Sprite($"Art/Map/{Landscapes[stretch % Landscapes.Length]}");
+
+    static Node AllCleared() => Paper.TitlePlate(Tone.Hint).Sized(580, 150).Holding(
+        Paper.Headline(Text("main_screen", "home.allcleared"), TypeSize.Heading, Tone.Hint.Lip).OneLine().Stretched(24, 10, 24, 66),
+        Paper.Headline(Text("main_screen", "home.moresoon"), TypeSize.Small, Tone.Hint.Lip).OneLine().Stretched(16, 84, 16, 14));
 }
