@@ -29,7 +29,7 @@ static class LevelsPanelTemplate
     /// <summary>The landscapes follow each other in turn, from stretch 0.</summary>
     public static Sprite? Landscape(int stretch) => Resources.Sprite($"Art/Map/{Landscapes[stretch % Landscapes.Length]}");
 
-    static Node AllCleared() => Paper.TitlePlate(Tone.Hint).Sized(580, 150).Holding(
+    static Node AllCleared() => Paper.Panel(Metrics.CardRadius, Tone.Hint).Sized(570, 150).Holding(
         Paper.Headline(Text("main_screen", "home.allcleared"), TypeSize.Heading, Tone.Hint.Lip).OneLine().Stretched(24, 10, 24, 66),
         Paper.Headline(Text("main_screen", "home.moresoon"), TypeSize.Small, Tone.Hint.Lip).OneLine().Stretched(16, 84, 16, 14));
 }
