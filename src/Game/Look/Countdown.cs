@@ -7,6 +7,9 @@ public sealed class Countdown(Action<long> show) : Component
     const int Hour = 60 * Minute;
     const int Day = 24 * Hour;
 
+    /// <summary>Seconds by which the count may differ from its clock; rounding alone makes up one of them.</summary>
+    const double Leeway = 1.5;
+
     Func<double>? measure;
     long shown;
 
@@ -70,7 +73,7 @@ public sealed class Countdown(Action<long> show) : Component
 
         SecondsLeft -= Clock.FixedStep;
         if (WholeSeconds != shown)
-            show(shown = WholeSeconds);
+            ShowNextSecond();
         if (SecondsLeft > 0)
             return;
 
@@ -79,6 +82,14 @@ public sealed class Countdown(Action<long> show) : Component
     }
 
     long WholeSeconds => (long)Math.Ceiling(Math.Max(0, SecondsLeft));
+
+    // A full-screen ad or a sleeping machine stops the steps, but not the clock.
+    void ShowNextSecond()
+    {
+        if (measure?.Invoke() is { } measured && Math.Abs(measured - SecondsLeft) > Leeway)
+            SecondsLeft = measured;
+        show(shown = WholeSeconds);
+    }
 
     void CatchUp()
     {

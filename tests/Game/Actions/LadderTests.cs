@@ -49,8 +49,11 @@ public class LadderTests
     {
         using var game = new TestGame(Unlocked.Tuned<LadderRewardsDefaultParamFile>(
             RemoteConfigParams.key_ladder_rewards_params, file => file.ladders = file.ladders[^1..]));
+        Assert.True(ShowsBanner(game));
+
         game.ClimbLadder(1);
 
+        Assert.Equal(0, Outside.Ads.Banner.ShownHeight);
         Assert.False(ShowsBanner(game.Restart()));
         game.StayAway(TimeSpan.FromHours(12));
         Assert.True(ShowsBanner(game));

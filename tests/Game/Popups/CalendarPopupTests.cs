@@ -97,6 +97,22 @@ public class CalendarPopupTests
     }
 
     [Fact]
+    public void A_completed_task_is_paid_although_midnight_passed_under_its_popup()
+    {
+        using var game = new TestGame(Unlocked.WithCoins(0));
+        game.AddTaskSteps(8);
+        var popup = DailyTaskPopupTemplate.Create().Open(Scenes.Current!);
+        popup.Init(todayTask: true);
+        game.PassDays(1);
+        DailyTasksActionManager.instance.RefreshDailyTasks();
+
+        game.Tap("Claim");
+        game.WaitUntil(() => popup.IsDestroyed);
+
+        Assert.Equal(50, game.Coins);
+    }
+
+    [Fact]
     public void The_ladder_reveals_a_step_only_once_it_is_paid_and_starts_over_when_its_clock_runs_out()
     {
         using var game = new TestGame(Unlocked);

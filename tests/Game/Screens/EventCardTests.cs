@@ -100,6 +100,34 @@ public class EventCardTests
     }
 
     [Fact]
+    public void A_countdown_makes_up_the_time_in_which_no_frame_ran()
+    {
+        using var game = new TestGame(Unlocked);
+        var card = Show(game, EventCardTemplate.DailyReward(Press));
+        game.ClaimDailyReward();
+
+        game.Calendar.Now += TimeSpan.FromHours(10);
+        game.Wait(1.1f);
+        Assert.StartsWith("03:59:", game.Reading(card));
+
+        game.Calendar.Now += TimeSpan.FromHours(10);
+        game.Wait(1.1f);
+        Assert.Equal(("! Gift", true), Look(game, card));
+    }
+
+    [Fact]
+    public void The_free_coins_card_takes_no_press_until_its_video_has_loaded()
+    {
+        using var game = new TestGame(Unlocked.Failing(Service.Network));
+        var card = Show(game, EventCardTemplate.FreeCoins(Press));
+        Assert.Equal(("Free", false), Look(game, card));
+
+        game.Faults.Clear();
+
+        game.WaitUntil(() => Look(game, card) == ("! Free", true), seconds: 60);
+    }
+
+    [Fact]
     public void The_seasons_card_shows_the_climb_and_opens_its_popup_once_a_press()
     {
         using var game = new TestGame(Unlocked);

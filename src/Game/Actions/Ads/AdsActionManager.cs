@@ -91,7 +91,12 @@ public sealed class AdsActionManager : Module<AdsActionManager>
     }
 
     /// <summary>Keeps ads away until a server time, unless they are off for longer already.</summary>
-    public void SetNoAdsTimeout(long ticks) => noAdsTimeout = Math.Max(noAdsTimeout, ticks);
+    public void SetNoAdsTimeout(long ticks)
+    {
+        noAdsTimeout = Math.Max(noAdsTimeout, ticks);
+        if (AdsAreOff)
+            HideBanner();
+    }
 
     public void AddLevelEvent()
     {

@@ -51,7 +51,8 @@ public sealed class DailyTaskPopupManager() : DailyPopup(PopupClosedAction)
         if (task?.state != DailyTaskState.Completed)
             return;
 
-        if (todayTask)
+        // Midnight may have passed while the popup stood open.
+        if (todayTask && task.IsOfSameDate(Tasks.TodayTask))
             Tasks.ClaimTodayTaskReward();
         else
             Tasks.ClaimLatestCompletedTask();

@@ -13,8 +13,12 @@ public static class EventCardTemplate
     public static DailyRewardEventPanelManager DailyReward(Action onPress) =>
         Card(new DailyRewardEventPanelManager(), "DailyRewardCard", "gift", onPress);
 
-    public static FreeCoinsEventPanelmanager FreeCoins(Action onPress) =>
-        Card(new FreeCoinsEventPanelmanager(), "FreeCoinsCard", "coins_3", onPress);
+    public static FreeCoinsEventPanelmanager FreeCoins(Action onPress)
+    {
+        var card = new FreeCoinsEventPanelmanager();
+        card.videoMark = Art.Disc(68, Color.White).At(-64, -26).Holding(Art.Disc(58, Palette.Violet), Art.Icon("video", 40)).Hidden();
+        return Card(card, "FreeCoinsCard", "coins_3", onPress, card.videoMark);
+    }
 
     public static LadderRewardEventPanelManager Ladder(Action onPress) =>
         Card(new LadderRewardEventPanelManager(), "LadderCard", "ladder", onPress);
@@ -32,12 +36,12 @@ public static class EventCardTemplate
     {
         var card = new SeasonsEventPanelManager();
         card.progress = new Node("Progress",
-            card.bar = Paper.ProgressBar(Palette.Leaf).Sized(176, 44).At(0, -52),
+            card.bar = Paper.ProgressBar(Palette.Leaf).Sized(176, 48).At(0, -46),
             Art.Icon("star", 84).At(-70, 52)
                 .Holding(card.ladderNumberText = Paper.Headline("", TypeSize.Small).OneLine().Sized(60).At(0, -3)));
-        card.bar.Caption.FontSize = TypeSize.Small;
+        card.bar.Caption.Outlined(Palette.Ink, 2.5f).Shadowed(Palette.Ink, 1).FontSize = TypeSize.Small;
         Card(card, "SeasonsCard", "trophy", onPress, card.progress);
-        card.icon.Sized(110).At(0, 18);
+        card.icon.Sized(104).At(0, 24);
         return card;
     }
 
