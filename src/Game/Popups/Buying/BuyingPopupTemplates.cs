@@ -16,7 +16,8 @@ public static class PurchaseCoinsPopupTemplate
                 .Holding([.. popup.slots.Select(slot => slot.Card)]),
             popup.storeClosed = new Column(Metrics.Gap,
                 Paper.Illustration("cloud_off"),
-                Paper.Message(Text("popups", "purchasecoinspopup.unavailable")))
+                Paper.Message(Text("popups", "purchasecoinspopup.unavailable")),
+                Paper.Button(Text("popups", "purchasecoinspopup.okbutton"), Tone.Main, popup.CloseButtonPressed))
             { FitsHeight = true }.Sized(Metrics.PopupContent, 0).Hidden(),
         ]);
     }

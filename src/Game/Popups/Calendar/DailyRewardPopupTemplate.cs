@@ -37,7 +37,7 @@ public static class DailyRewardPopupTemplate
                 card.header = new Image(Shape.Corners(PrizeTile.Radius, PrizeTile.Radius, 0, 0)).Band(Anchor.Top, HeaderHeight)
                     .Holding(card.dayLabel = Paper.Label("", TypeSize.Caption, Color.White).OneLine().Stretched(12, 0, 12, 0)),
                 new Row(0, [.. slots]) { SharesLength = true }.Stretched(0, HeaderHeight, 0, 0),
-                card.checkMark = new Image().Sized(56).At(Anchor.BottomRight, -28, 30)).Stretched(14, 8, 14, 16));
+                card.checkMark = new Image().Sized(56).At(Anchor.BottomRight, -18, 20)).Stretched(14, 8, 14, 16));
         return card;
     }
 

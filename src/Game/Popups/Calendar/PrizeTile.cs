@@ -17,8 +17,8 @@ sealed class PrizeTile : Node
         face = new Image(Shape.Rounded(Radius)).Stretched(),
         shine = new Node("Shine",
             new Image(Shape.Glow, Color.White.WithAlpha(0.85f)).Stretched(4),
-            Sparkle(40, Anchor.Left, 34, -14),
-            Sparkle(30, Anchor.Right, -30, 16)).Stretched());
+            Sparkle(40, Anchor.BottomLeft, 28, 28),
+            Sparkle(30, Anchor.BottomRight, -24, 30)).Stretched());
 
     public void Show(Tone tone, bool shining) => (face.Color, lip.Color, shine.Active) = (tone.Face, tone.Lip, shining);
 
