@@ -72,7 +72,8 @@ public class ReminderTests
     [InlineData(Platform.Android, """{"notificationTimeHour":12,"notificationParams":[{}]}""")]
     public void Nothing_is_scheduled_off_Android_or_without_sound_settings(Platform platform, string document)
     {
-        using var game = new TestGame(new() { Platform = platform, Shipped = { [RemoteConfigParams.file_daily_rewards_params] = document } });
+        using var game = new TestGame(
+            new() { Platform = platform, Shipped = { [RemoteConfigParams.file_daily_rewards_params] = document } });
 
         Assert.True(DailyRewardActionManager.IsReady);
         Assert.DoesNotContain(Prefs.Keys, key => key.StartsWith("android_notification_id_daily_reward"));
@@ -82,5 +83,6 @@ public class ReminderTests
         (game.Events("daily_reward_notification_scheduled").Count, game.Events("daily_task_notification_scheduled").Count);
 
     static void AssertCarriesTheFirstReminder(TestGame game, string name) => Assert.Equal(
-        game.Events("daily_reward_notification_scheduled")[0].Values.ToJsonString(), Assert.Single(game.Events(name)).Values.ToJsonString());
+        game.Events("daily_reward_notification_scheduled")[0].Values.ToJsonString(),
+        Assert.Single(game.Events(name)).Values.ToJsonString());
 }

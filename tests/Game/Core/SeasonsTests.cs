@@ -41,22 +41,26 @@ public class SeasonsTests
         game.Restart();
 
         Assert.Equal((ladder, steps, cached), (Season.currLadder, Season.currLadderSteps, Season.cachedSteps));
-        Assert.Equal(ladder, Season.seasonLadders.Count(entry => entry is { normalLadderState: LadderState.Unlocked, premiumLadderState: LadderState.Unlocked }));
+        Assert.Equal(ladder, Season.seasonLadders.Count(entry =>
+            entry is { normalLadderState: LadderState.Unlocked, premiumLadderState: LadderState.Unlocked }));
     }
 
     [Fact]
     public void A_season_is_stored_from_the_unlock_level_on_in_its_exact_form()
     {
-        using var game = new TestGame(new GameOptions().OnLevel(12).Tuned<SeasonsParamFile>(File, file => file.ladders = file.ladders[..2]));
+        using var game = new TestGame(
+            new GameOptions().OnLevel(12).Tuned<SeasonsParamFile>(File, file => file.ladders = file.ladders[..2]));
         Assert.Equal((false, null, null), (Seasons.Available, Seasons.CurrentSeason, Seasons.ClaimNormalReward()));
 
         game.CompleteLevel();
         Seasons.RefreshCurrentSeason();
 
         Assert.Equal(
-            """{"seasonNumber":31,"startTime":"2027-02-25T00:00:00","endTime":"2027-03-11T00:00:00","currLadder":1,"currLadderSteps":0,"cachedSteps":0,""" +
-            """ "premiumPassPurchased":false,"seasonLadders":[{"normalLadderState":1,"premiumLadderState":1},""".Trim() +
-            """{"normalLadderState":0,"premiumLadderState":0}]}""",
+            """
+            {"seasonNumber":31,"startTime":"2027-02-25T00:00:00","endTime":"2027-03-11T00:00:00",
+            "currLadder":1,"currLadderSteps":0,"cachedSteps":0,"premiumPassPurchased":false,
+            "seasonLadders":[{"normalLadderState":1,"premiumLadderState":1},{"normalLadderState":0,"premiumLadderState":0}]}
+            """.ReplaceLineEndings(""),
             Prefs.GetString("season_31_saved_data"));
     }
 

@@ -2,7 +2,7 @@ using RewardParams = QuillAndLumen.Game.Core.Seasons.SeasonsParamFile.RewardPara
 
 namespace QuillAndLumen.Game.Core.Seasons;
 
-/// <summary>The season pass: solved letters climb a row of ladders, each with a free and a premium reward. It runs on the device's clock.</summary>
+/// <summary>The season pass, on the device's clock: solved letters climb ladders, each with a free and a premium reward.</summary>
 public sealed class SeasonsManager() : Module<SeasonsManager>(ModuleType.Seasons)
 {
     public static readonly Signal SeasonRefreshedAction = new();

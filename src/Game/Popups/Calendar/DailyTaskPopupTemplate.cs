@@ -14,7 +14,8 @@ public static class DailyTaskPopupTemplate
             Paper.Well(Metrics.PopupContent, 230).Holding(
                 Paper.Label(Text("popups", "dailytaskpopup.reward"), TypeSize.Caption, Paper.SoftInk).Band(Anchor.Top, 56, -12),
                 popup.rewardsPanel = new Row(Metrics.Gap).Stretched(0, 60, 0, 12)),
-            popup.claimButton = Paper.Button(Text("popups", "popup.dailytask.claimbutton"), Tone.Main, popup.ClaimButtonPressed).Named("Claim"),
+            popup.claimButton = Paper.Button(
+                Text("popups", "popup.dailytask.claimbutton"), Tone.Main, popup.ClaimButtonPressed).Named("Claim"),
         ]);
     }
 

@@ -87,7 +87,9 @@ public sealed class SeasonsPopupManager : Popup
     {
         yield return Wait.EndOfFrame;
         var (current, count) = (Seasons.CurrentSeason?.currLadder ?? 1, ladderGOs.Count);
-        var share = current <= EndLadders ? 0 : current >= count - EndLadders ? 1 : (float)(current - EndLadders) / (count - 2 * EndLadders);
+        var share = current <= EndLadders ? 0
+            : current >= count - EndLadders ? 1
+            : (float)(current - EndLadders) / (count - 2 * EndLadders);
         ladderScroll.Offset = share * ladderScroll.MostOffset;
     }
 

@@ -19,7 +19,8 @@ public static class SeasonsPopupTemplate
                 Head("gift", "seasonspopup.free", Tone.Info).Docked(Anchor.TopLeft),
                 Head("crown", "seasonspopup.premium", Tone.Hint).Docked(Anchor.TopRight)),
             Paper.ButtonRow(
-                popup.normalButton = Paper.Button(Text("popups", "seasonspopup.claim"), Tone.Main, popup.NormalButtonPressed).Named("Claim"),
+                popup.normalButton = Paper.Button(
+                    Text("popups", "seasonspopup.claim"), Tone.Main, popup.NormalButtonPressed).Named("Claim"),
                 popup.premiumButton = Paper.Button("", Tone.Hint, popup.PremiumButtonPressed).Named("Premium")),
         ]);
         return popup;

@@ -57,7 +57,8 @@ public static class EventCardTemplate
                 card.icon = Art.Icon(icon, 124).At(0, 4),
                 card.lockIcon = Art.Icon("padlock", 92).At(0, 4),
                 ornament,
-                card.notification = Paper.Badge("!", 56).At(64, 58).With(new HeartbeatAnimation(1.25f))).Sized(Medallion).Docked(Anchor.Top),
+                card.notification = Paper.Badge("!", 56).At(64, 58).With(new HeartbeatAnimation(1.25f)))
+                .Sized(Medallion).Docked(Anchor.Top),
             new Node("Plate",
                 Art.Shadow(PlateHeight / 2, drop: 8, blur: 10),
                 card.plateLip = new Image(Shape.Pill).Stretched(0, 6, 0, -6),
