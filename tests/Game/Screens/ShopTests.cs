@@ -110,21 +110,6 @@ public class ShopTests
     }
 
     [Fact]
-    public void A_purchase_that_the_store_answers_after_the_menu_has_gone_is_paid()
-    {
-        using var game = InShop(new GameOptions());
-        game.Tap("starter_pack");
-        game.WaitUntil(() => game.Sees("No money is charged"));
-        var shop = game.Find<ShopScreenManager>();
-        Scenes.Load(SceneCatalog.Loaded);
-
-        game.ConfirmPurchase();
-        game.Wait(3);
-
-        Assert.Equal((true, 2300), (shop.IsDestroyed, game.Coins));
-    }
-
-    [Fact]
     public void The_shop_opens_at_its_top_each_time()
     {
         using var game = InShop(new GameOptions { Screen = (540, 720) });

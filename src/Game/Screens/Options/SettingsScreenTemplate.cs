@@ -32,7 +32,8 @@ public static class SettingsScreenTemplate
                 screen.privacyPolicyButton =
                     Entry("shield", Tone.Main.Lip, Caption(Text("settings_screen", "settings.privacy")), PrivacyPolicyButtonPressed),
                 screen.restorePurchasesButton =
-                    Entry("restore", Palette.Coral, screen.restorePurchasesText = Caption(RestoreText), screen.RestorePurchasesButtonPressed)),
+                    Entry("restore", Palette.Coral, screen.restorePurchasesText = Caption(RestoreText),
+                        screen.RestorePurchasesButtonPressed)),
             screen.developerSheet = ListScreenTemplate.Sheet(Margin,
                 Entry("bug", Palette.SoftInk, Caption("Debug"), () => Scenes.Load(SceneCatalog.DebugHub)),
                 Entry("flask", Palette.SoftInk, Caption("Test scene"), () => Scenes.Load(SceneCatalog.Test))));
