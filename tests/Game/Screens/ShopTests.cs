@@ -48,13 +48,13 @@ public class ShopTests
 
         game.Tap("starter_pack");
         Assert.False(game.CanReach(game.Find("no_ads")));
+        game.Coins += 5;
         game.CancelPurchase();
         game.Wait(1.3f);
 
         Assert.Equal(onSale, OnSale(game));
         Assert.True(game.CanReach(game.Find("no_ads")));
         Assert.False(game.Find<PrizesPanelManager>().IsRevealing);
-        game.Coins += 5;
         Assert.Equal("305", CoinCounter(game).Text);
     }
 

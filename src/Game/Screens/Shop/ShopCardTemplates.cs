@@ -49,7 +49,7 @@ static class ShopCardTemplates
             card.title = Paper.Headline("", TypeSize.Title, tone.Lip.Darker(0.25f)).Aligned(Anchor.Left).OneLine()
                 .Sized(630, 100).Docked(Anchor.BottomLeft, 44, 30),
             PriceButton(card).Docked(Anchor.BottomRight, -20, 18),
-            oneTime ? OneTimeLabel(260).Docked(Anchor.TopLeft, 50, 26) : null);
+            oneTime ? OneTimeLabel(260).Docked(Anchor.TopRight, -40, 16) : null);
         return card;
 
         static Row Lines() => new Row(Gap / 2) { SharesLength = true }.Sized(620, 132);

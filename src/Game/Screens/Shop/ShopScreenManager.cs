@@ -42,9 +42,17 @@ public sealed class ShopScreenManager : ListScreen
     public void EndPurchaseFlow(string iapId, bool purchased)
     {
         purchaseWaitPanel.ClosePanel();
+        var prizes = purchased ? Reward.Prizes(iapParamsDict[iapId].Rewards()) : [];
         foreach (var counter in Counters)
+        {
             counter.SetAutoRefresh(true);
-        if (purchased && Reward.Prizes(IAPActionManager.instance.IAPParam(iapId)!.Rewards()) is [_, ..] prizes)
+
+            // Without a reveal, nothing else would show what the other tabs paid during the wait.
+            if (prizes.Count == 0)
+                counter.RefreshCounter();
+        }
+
+        if (prizes.Count > 0)
             After(RevealDelay, () => prizesPanelManager.Init(prizes));
     }
 
