@@ -6,7 +6,7 @@ static class GameBarsTemplate
     const float FirstRow = -66;
     const float SecondRow = -188;
     const float ToolSide = 104;
-    const float ToolInset = 76;
+    const float ToolInset = 70;
 
     public static Node TopBar(GameStateManager game, CanvasManager canvas, LettersPanelManager letters) =>
         new Node("TopBar", canvas.topHudContent = Counters(game, canvas, letters)).Docked(Anchor.Top);

@@ -29,9 +29,10 @@ static class CardTemplate
                 card.dropShadowImage = Art.Shadow(PictureRadius - 16, drop: 16, blur: 20).Faded(0),
                 card.spriteImage = new Image(Cut(0)).Stretched().Holding(
                     new Image(Cut(16, lineWidth: 3), Ornament.WithAlpha(0.7f)).Stretched(16),
-                    Drawing("card_sprig").Tinted(Ornament).Sized(104).Docked(Anchor.TopLeft, 28, -28),
+                    new Image(Sprite("card_sprig"), Ornament).Sized(104).Docked(Anchor.TopLeft, 28, -28),
                     card.rewardFrameImage = new Image(Cut(11, lineWidth: 12), Palette.Amber).Stretched(11).Hidden().Holding(
-                        Art.Icon("star", 76).At(Anchor.TopLeft, 34, -34)),
+                        Art.Icon("star", 68).At(Anchor.TopRight, -26, -26),
+                        Art.Icon("star", 68).At(Anchor.BottomLeft, 26, 26)),
                     Drawing("card_seal").Sized(92).Docked(Anchor.BottomRight),
                     card.strokeLightImage = new Image(Cut(-16, lineWidth: 14), Palette.Gold.WithAlpha(0.75f)).Stretched(-16).Faded(0),
                     card.strokeImage = new Image(Cut(-4, lineWidth: 10)).Stretched(-4).Faded(0),
@@ -49,12 +50,6 @@ static class CardTemplate
     {
         var inner = Math.Max(InnerRadius - inset, InnerRadius / 2);
         return Shape.Corners(PictureRadius - Gap - inset, inner, inner, inner, lineWidth);
-    }
-
-    static Image Tinted(this Image image, Color color)
-    {
-        image.Color = color;
-        return image;
     }
 
     static Node Shine()
