@@ -119,7 +119,8 @@ public class BoardTests
             game.WaitForTurn();
             game.Spell(word);
             game.Wait(2.2f);
-            return [.. game.Find<LetterRow>().Boxes.Where(box => box.Node.FindAll<Label>().Exists(IsMark)).Select(box => box.letterboxIndex)];
+            var boxes = game.Find<LetterRow>().Boxes;
+            return [.. boxes.Where(box => box.Node.FindAll<Label>().Exists(IsMark)).Select(box => box.letterboxIndex)];
         }
 
         static bool IsMark(Label label) => label is { Text: "+1", IsLive: true };

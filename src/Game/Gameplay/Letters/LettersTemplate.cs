@@ -23,11 +23,12 @@ static class LettersTemplate
             box.body = new Node("Body",
                 box.letterboxImage = new Image(box.idleSprite).Stretched(),
                 box.text = TileLetter(Color.White, Color.Hex(0x33478f)),
-                box.lightImage = new Image(Shape.Rounded(BoxRadius)).Stretched().Faded(0).Hidden()) { Active = !isGap }.Sized(TileSide),
+                box.lightImage = new Image(Shape.Rounded(BoxRadius)).Stretched().Faded(0).Hidden()).Sized(TileSide),
             box.sparkles = Art.Sparkles(12, playsWhenShown: false).Sized(TileSide),
             box.coin = Art.Icon("coin", 84).Raised(FlyingOrder).Hidden(),
             box.dailyTaskMark = Paper.Headline("+1", TypeSize.Title, Tone.Hint.Lip).Sized(TileSide).Raised(FlyingOrder).Hidden())
             .Sized(TileSide).At(Anchor.BottomLeft).With(box, new PointerArea { Pressed = box.Touch, Enabled = !isGap });
+        box.body.Active = !isGap;
         return box;
     }
 }
