@@ -43,6 +43,7 @@ global using QuillAndLumen.Game.Actions.Rewards;
 global using QuillAndLumen.Game.Popups.Frames;
 global using QuillAndLumen.Game.Popups.Quit;
 global using QuillAndLumen.Game.Screens.Effects;
+global using QuillAndLumen.Game.Screens.NightSky;
 global using QuillAndLumen.Game.Screens.Sound;
 global using static QuillAndLumen.Game.Look.Skins;
 global using QuillAndLumen.Game.Actions.Downloads;

@@ -9,8 +9,11 @@ public static class Art
     /// <summary>An icon in a square; the white glyphs take a colour.</summary>
     public static Image Icon(string name, float side, Color? color = null) => new Image(IconSprite(name), color).Sized(side).Named(name);
 
+    /// <summary>A drawing under Art/.</summary>
+    public static Sprite? DrawingSprite(string path) => Load($"Art/{path}");
+
     /// <summary>A drawing under Art/, at the size it was drawn.</summary>
-    public static Image Drawing(string path) => new(Load($"Art/{path}"));
+    public static Image Drawing(string path) => new(DrawingSprite(path));
 
     /// <summary>A flat colour over the whole of its parent.</summary>
     public static Image Ground(Color color) => new Image(Shape.Box, color).Stretched();

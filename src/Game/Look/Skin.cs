@@ -5,6 +5,9 @@ public static class Skins
 {
     public static readonly Skin Paper = new PaperSkin();
     public static readonly Skin Night = new NightSkin();
+
+    /// <summary>The style of this build, for what the menus of both styles open.</summary>
+    public static Skin BuildSkin => BuildInfo.IsIrregular ? Night : Paper;
 }
 
 /// <summary>The shared parts that screens are made of, in one graphic style. A template for both styles takes a skin.</summary>

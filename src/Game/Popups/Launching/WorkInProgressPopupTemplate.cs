@@ -4,12 +4,13 @@ public static class WorkInProgressPopupTemplate
 {
     public static WorkInProgressPopupManager Create()
     {
+        var skin = BuildSkin;
         var popup = new WorkInProgressPopupManager();
-        return Paper.Popup(popup, title: Text("popups", "workinprogresspopup.title"), onClose: popup.CloseButtonPressed,
+        return skin.Popup(popup, title: Text("popups", "workinprogresspopup.title"), onClose: popup.CloseButtonPressed,
         [
-            Paper.Illustration("signpost"),
-            Paper.Message(Text("popups", "workinprogresspopup.message")),
-            Paper.Button(Text("popups", "workinprogresspopup.okbutton"), Tone.Main, popup.CloseButtonPressed).Named("Ok"),
-        ]);
+            skin.Illustration("signpost"),
+            skin.Message(Text("popups", "workinprogresspopup.message")),
+            skin.Button(Text("popups", "workinprogresspopup.okbutton"), Tone.Main, popup.CloseButtonPressed).Named("Ok"),
+        ], frame: new PopupManager());
     }
 }
