@@ -27,7 +27,7 @@ public static class SceneCatalog
         Scenes.Register(Start, StartScreenTemplate.Create);
         Scenes.Register(Loading, LoadingScreenTemplate.Create);
         Scenes.Register(Loaded, LoadedScreenTemplate.Create);
-        Scenes.Register(Menu, MenuScreenTemplate.Create);
+        Scenes.Register(Menu, () => BuildInfo.IsIrregular ? IrregularLevelsScreenTemplate.Create() : MenuScreenTemplate.Create());
         Scenes.Register(Game, GameScreenTemplate.Create);
         Scenes.Register(GameByPath, GameScreenTemplate.Create);
         Scenes.RegisterFamily(ExtraLevels(""), ExtraLevelsSceneRedirector.Scene);

@@ -81,9 +81,7 @@ public class NightSkyTests
 
         game.Back();
         game.Wait(1.2f);
-        Scenes.Load(SceneCatalog.Menu);
-        game.Wait(1);
-        game.Back();
+        game.OpenMenu(keepPopups: true).Back();
 
         Assert.IsType<QuitPopupIrregularManager>(Assert.Single(game.All<Popup>()));
     }
@@ -98,13 +96,7 @@ public class NightSkyTests
         Assert.Equal(shown, game.All<Button>().Exists(button => button.Name == "gear"));
     }
 
-    static TestGame AtTheMenu(GameOptions options)
-    {
-        var game = new TestGame(options);
-        Scenes.Load(SceneCatalog.Menu);
-        game.Wait(1);
-        return game;
-    }
+    static TestGame AtTheMenu(GameOptions options) => new TestGame(options).OpenMenu(keepPopups: true);
 
     /// <summary>The page's numbers: in brackets when they take taps, and a dash for a button without one.</summary>
     static string Page(TestGame game) => string.Join(' ', game.All<LevelButtonIrregularManager>()

@@ -7,20 +7,7 @@ public sealed partial class LevelScreenManager
     /// <summary>Whether a popup keeps the level map from scrolling.</summary>
     internal bool BlocksScrolling => TopPopup is not (null or DailyTaskPopupManager or SeasonsPopupManager or SeasonEndedPopupManager);
 
-    // Read from the canvas, not remembered: popups open other popups there too.
-    Popup? TopPopup
-    {
-        get
-        {
-            for (var index = popupCanvas.Children.Count - 1; index >= 0; index--)
-            {
-                if (popupCanvas.Children[index].Get<Popup>() is { IsDestroyed: false } popup)
-                    return popup;
-            }
-
-            return null;
-        }
-    }
+    Popup? TopPopup => MenuPopups.TopOf(popupCanvas);
 
     public void ShowLevelStartPopup(int levelNumber) => LevelLauncher.Play(LevelSeries.Main, popupCanvas, level: levelNumber);
 
@@ -61,7 +48,7 @@ public sealed partial class LevelScreenManager
             return;
         else if (hasSeason && ShownMarker.Seasons.IsDue)
             ShowSeasonsPopup();
-        else if (RateUsActionManager.instance.IsAppRateAvailable() && !RateUsActionManager.instance.IsAppRated())
+        else if (MenuPopups.IsRateUsDue)
             ShowRateUsPopup();
     }
 
@@ -92,29 +79,5 @@ public sealed partial class LevelScreenManager
         RateUsPopupTemplate.Create().Open(popupCanvas);
         FirebaseAnalyticsManager.instance.LogEvent("rate_us_shown");
         RateUsActionManager.instance.RequestRatePopup();
-    }
-
-    void BackPressed()
-    {
-        switch (TopPopup)
-        {
-            case null:
-                QuitPopupTemplate.Create().Open(popupCanvas);
-                break;
-            case RateUsPopup rateUs:
-                rateUs.CancelButtonPressed();
-                break;
-            case DailyPopup daily:
-                daily.CloseButtonPressed();
-                break;
-            case SeasonEndedPopupManager seasonEnded:
-                seasonEnded.ClosePopup();
-                break;
-            case DownloadLevelsPopupMananger:
-                break;
-            case { CloseButton: IPointerHandler closeButton }:
-                closeButton.OnClick();
-                break;
-        }
     }
 }

@@ -75,7 +75,7 @@ public sealed partial class LevelScreenManager : Component, ScreenPanelInterface
     protected override void OnUpdate()
     {
         if (Keys.Back)
-            BackPressed();
+            MenuPopups.GoBack(popupCanvas, QuitPopupTemplate.Create);
     }
 
     protected override void OnDisable() => AdsActionManager.instance.HideBanner(levelScreenParamFile.bannerId);

@@ -52,9 +52,9 @@ public sealed class LevelScreenIrregularManager : Component
     protected override void OnCreate()
     {
         instance = this;
-        levelsScreenParamFile = ParamFiles.Read<LevelsScreenParamFile>(RemoteConfigParams.key_levels_screen_params);
+        levelsScreenParamFile = LevelsScreenParamFile.Read();
         noMoreLivesPopupParamFile = ParamFiles.Read<NoMoreLivesPopupParamFile>(RemoteConfigParams.key_no_more_lives_popup_params);
-        levelStartPopupParamFile = ParamFiles.Read<LevelStartPopupParamFile>(RemoteConfigParams.key_level_start_popup_params);
+        levelStartPopupParamFile = LevelStartPopupParamFile.Read();
         settingsButton.Active = !BuildInfo.IsProduction;
     }
 
@@ -64,7 +64,7 @@ public sealed class LevelScreenIrregularManager : Component
 
     protected override void OnStart()
     {
-        if (RateUsActionManager.instance.IsAppRateAvailable() && !RateUsActionManager.instance.IsAppRated())
+        if (MenuPopups.IsRateUsDue)
         {
             RateUsPopupTemplate.CreateIrregular().Open(Node);
             RateUsActionManager.instance.RequestRatePopup();
@@ -81,24 +81,8 @@ public sealed class LevelScreenIrregularManager : Component
 
     protected override void OnUpdate()
     {
-        if (Keys.Back && !Scenes.IsChanging)
-            GoBack();
-    }
-
-    void GoBack()
-    {
-        // A download is left only by its own button.
-        Action? answer = Node.FindAll<Popup>().LastOrDefault() switch
-        {
-            null => () => QuitPopupTemplate.CreateIrregular().Open(Node),
-            QuitPopupIrregularManager quit => quit.CloseButtonPressed,
-            IrregularRateUsPopupManager rateUs => rateUs.CancelButtonPressed,
-            IrregularNoMoreLivesPopup noLives => noLives.CloseButtonPressed,
-            LevelStartIrregularPopupManager levelStart => levelStart.CloseButtonPressed,
-            WorkInProgressPopupManager workInProgress => workInProgress.CloseButtonPressed,
-            _ => null,
-        };
-        answer?.Invoke();
+        if (Keys.Back)
+            MenuPopups.GoBack(Node, QuitPopupTemplate.CreateIrregular);
     }
 
     void ShowNavigation(bool isFirst, bool isLast)
