@@ -9,7 +9,7 @@ public sealed partial class LevelScreenManager
 
     Popup? TopPopup => MenuPopups.TopOf(popupCanvas);
 
-    public void ShowLevelStartPopup(int levelNumber) => LevelLauncher.Play(LevelSeries.Main, popupCanvas, level: levelNumber);
+    public void ShowLevelStartPopup(int levelNumber) => LevelStartPopupTemplate.Create().Open(popupCanvas).Init(levelNumber);
 
     public void ShowNoMoreLivesPopup() => NoMoreLivesPopupTemplate.Create().Open(popupCanvas).Init();
 
