@@ -52,7 +52,14 @@ public sealed partial class GameStateManager : Component
             return;
 
         state = state_paused;
-        LevelActionsManager.instance.Pause(_ => Resume(), ReportedSeconds, ReportedScore, popupCanvas, Sorting.DefaultLayer, PauseOrder);
+        LevelActionsManager.instance.Pause(Answered, ReportedSeconds, ReportedScore, popupCanvas, Sorting.DefaultLayer, PauseOrder);
+
+        // A level that was left stays paused, or the back key would pause it again over the level-failed popup.
+        void Answered(bool leaves)
+        {
+            if (!leaves)
+                Resume();
+        }
     }
 
     public void DailyTaskButtonPressed()
