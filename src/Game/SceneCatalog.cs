@@ -31,5 +31,15 @@ public static class SceneCatalog
         Scenes.Register(Game, GameScreenTemplate.Create);
         Scenes.Register(GameByPath, GameScreenTemplate.Create);
         Scenes.RegisterFamily(ExtraLevels(""), ExtraLevelsSceneRedirector.Scene);
+
+        Scenes.Register(DebugHub, DebugScreenTemplate.Create);
+        Scenes.Register(ActionsDebug, ActionsDebugScreenTemplate.Create);
+        Scenes.Register(DataDebug, DataDebugScreenTemplate.Create);
+        Scenes.Register(GameDebug, RuneweaveDebugScreenTemplate.Create);
+        Scenes.Register(ParametersDebug, ParameterScreenTemplates.List);
+        Scenes.Register(ParameterEditor, ParameterScreenTemplates.Editor);
+        Scenes.Register(MusicListDebug, MusicListDebugScreenTemplate.Create);
+        Scenes.Register(Converter, LevelsDataParserSceneTemplate.Create);
+        Scenes.Register(Test, TestSceneTemplate.Create);
     }
 }

@@ -40,6 +40,9 @@ public class TextField : Node, IPointerHandler
         }
     }
 
+    /// <summary>Typing that would give a text it refuses is ignored; deleting always works.</summary>
+    public Predicate<string>? Accepts { get; set; }
+
     public bool HasFocus => Stage.Current.Input.FocusedField == this;
 
     void IPointerHandler.OnClick()
@@ -78,7 +81,11 @@ public class TextField : Node, IPointerHandler
     {
         if (selection.Active)
             (start, end) = (0, Text.Length);
-        Text = Text[..start] + text + Text[end..];
+        var edited = Text[..start] + text + Text[end..];
+        if (text.Length > 0 && Accepts?.Invoke(edited) == false)
+            return;
+
+        Text = edited;
         MoveCaret(start + text.Length);
         Changed?.Invoke(Text);
     }

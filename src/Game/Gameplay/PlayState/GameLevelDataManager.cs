@@ -38,7 +38,7 @@ public sealed class GameLevelDataManager : Component
 
     string PaidKey => $"{levelSavedKey}_paid";
 
-    public static string SavedKey(string? extraLevelId, int level, string language) =>
+    public static string SavedKey<TLevel>(string? extraLevelId, TLevel level, string language) =>
         extraLevelId is null ? $"level_{level}_saved_data_{language}" : $"level_{extraLevelId}_{level}_saved_data_{language}";
 
     /// <summary>Restores the play state, or builds it from the document; without either, leaves for the menu.</summary>
