@@ -65,7 +65,7 @@ public abstract partial class Player
         TapAt(place);
     }
 
-    bool ScrollsIntoReach(Node node)
+    protected bool ScrollsIntoReach(Node node)
     {
         node.Parent?.FindAbove<ScrollView>()?.ScrollTo(node);
         return CanReach(node);

@@ -35,6 +35,9 @@ public abstract partial class Player : IDisposable
     /// <summary>Runs after every frame, with the real time that the frame took.</summary>
     public Action<TimeSpan>? AfterFrame { get; set; }
 
+    /// <summary>The frames played, in all runs.</summary>
+    public long Frames { get; private set; }
+
     public IEnumerable<LogEntry> LogEntries => log;
 
     public bool Logged(string part, LogLevel? level = null) =>
@@ -56,6 +59,7 @@ public abstract partial class Player : IDisposable
             Calendar.Now += TimeSpan.FromSeconds(FrameSeconds);
             var start = Stopwatch.GetTimestamp();
             Stage.Frame(FrameSeconds);
+            Frames++;
             AfterFrame?.Invoke(Stopwatch.GetElapsedTime(start));
         }
     }
@@ -96,7 +100,8 @@ public abstract partial class Player : IDisposable
     /// <summary>Ends the current run, if there is one.</summary>
     protected abstract void Stop();
 
-    InvalidOperationException Failure(string message) =>
+    /// <summary>An error that tells where the game stands.</summary>
+    public InvalidOperationException Failure(string message) =>
         new($"{message}\nScene: {Scenes.CurrentName}\nOn screen: {string.Join(" | ", Texts)}\n{exceptions.FirstOrDefault()}");
 
     void Record(LogEntry entry)

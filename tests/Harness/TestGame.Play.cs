@@ -89,9 +89,9 @@ public sealed partial class TestGame
 
     public void TapCard(int index) => Tap(Level.levelCards[index].cardGameObject!);
 
-    public void TapBox(int index) => Tap(Find<LettersPanelManager>().Rows[Level.selectedCard].Boxes[index].Node);
+    public void TapBox(int index) => Tap(BoxNode(index));
 
-    public void TapKey(int index) => Tap(Find<KeyboardPanelManager>().Keyboards[Level.selectedCard].Keys[index].Node);
+    public void TapKey(int index) => Tap(KeyNode(index));
 
     /// <summary>Taps a key for each letter, and does not wait for what follows.</summary>
     public void Type(string letters)
@@ -149,17 +149,22 @@ public sealed partial class TestGame
     /// <summary>Does what a tutorial asks, as far as the first word.</summary>
     public void PassTutorial()
     {
-        if (Tutorial.AwaitsFirstCard)
-            TapCard(Level.selectedCard);
-        else if (Tutorial.IsMagnifierTutorialActive())
-            Tap("CoinHint");
-        else if (Tutorial.IsCardTutorialActive())
-            TapCard(2);
-        else if (Tutorial.IsBombTutorialActive())
-            Tap("BombHint");
+        if (AskedByTutorial() is { } asked)
+            Tap(asked);
         else if (PlayState == GameStateManager.state_playing)
             return;
 
         WaitForTurn();
     }
+
+    Node? AskedByTutorial() =>
+        Tutorial.AwaitsFirstCard ? Card.cardGameObject
+        : Tutorial.IsMagnifierTutorialActive() ? Controls(Stage.Root, "CoinHint").Last()
+        : Tutorial.IsCardTutorialActive() ? Level.levelCards[2].cardGameObject
+        : Tutorial.IsBombTutorialActive() ? Controls(Stage.Root, "BombHint").Last()
+        : null;
+
+    Node BoxNode(int index) => Find<LettersPanelManager>().Rows[Level.selectedCard].Boxes[index].Node;
+
+    Node KeyNode(int index) => Find<KeyboardPanelManager>().Keyboards[Level.selectedCard].Keys[index].Node;
 }
