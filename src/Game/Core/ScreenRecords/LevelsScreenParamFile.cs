@@ -45,8 +45,8 @@ public sealed class LevelsScreenParamFile
     public string bannerId = "";
 
     /// <summary>The document's record; without one, the level map alone.</summary>
-    public static LevelsScreenParamFile Read() =>
-        ParamFiles.Read<LevelsScreenParamFile>(RemoteConfigParams.key_levels_screen_params, () => new() { button3Screen = ButtonScreen.Home });
+    public static LevelsScreenParamFile Read() => ParamFiles.Read<LevelsScreenParamFile>(
+        RemoteConfigParams.key_levels_screen_params, () => new() { button3Screen = ButtonScreen.Home });
 
     /// <summary>The screens of the bottom bar's tabs, from left to right.</summary>
     public List<ButtonScreen> Screens() =>

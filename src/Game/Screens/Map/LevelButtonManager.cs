@@ -21,6 +21,7 @@ public sealed class LevelButtonManager : Component
     internal Node lockedLevelImage = null!;
     internal Node crown = null!;
     internal Label levelNumberText = null!;
+    internal Particles sparkles = null!;
     internal Line nextLineImage = null!;
 
     /// <summary>Only a panel's first button has one: elsewhere it is the line on from the level before.</summary>
@@ -89,8 +90,8 @@ public sealed class LevelButtonManager : Component
         yield return Wait.For(Shrink());
         GrowInto(LevelLook.Current);
         Array.ForEach(offeredStars, holder => Pop(holder, delay: 0));
-        Node.Add(Art.Sparkles()).Animate().Wait(2).OnComplete(Node.Children[^1].Destroy);
-        (Node.Get<AudioSource>() ?? Node.AttachSfx(Sounds.Unlock)).Play();
+        sparkles.Play();
+        sparkles.AttachSfx(Sounds.Unlock).Play();
     }
 
     Node ShownImage => Look switch
@@ -100,7 +101,7 @@ public sealed class LevelButtonManager : Component
         _ => lockedLevelImage,
     };
 
-    static Node StarIn(Node holder) => holder.Children[0];
+    static Node StarIn(Node holder) => holder.Children[^1];
 
     static Animation Pop(Node node, float delay)
     {

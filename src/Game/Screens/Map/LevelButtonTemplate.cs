@@ -25,8 +25,9 @@ static class LevelButtonTemplate
                 glow,
                 Token(CurrentSide, Tone.Main).With(new LevelButtonAnimation(glow)),
                 Pin().At(0, 168).With(new BounceAnimation(18, 0.9f) { Delay = (0, 0), Pause = (0.6f, 0.6f) })).Hidden(),
-            level.levelNumberText);
-        level.button.Sized(CurrentSide).At(Road.Stops[stop].X, Road.Stops[stop].Y).Named("LevelButton").Holding(level.starHolders).With(level);
+            level.levelNumberText,
+            level.sparkles = Art.Sparkles(playsWhenShown: false));
+        level.button.Sized(CurrentSide).Named("LevelButton").Holding(level.starHolders).With(level).Position = Road.Stops[stop];
         return level;
     }
 
@@ -47,6 +48,7 @@ static class LevelButtonTemplate
         Art.Glow(106, Palette.Gold),
         Art.Icon("lantern", 92)).Sized(124);
 
-    static Image StarHolder() => Art.Icon("star_empty", 74).Named("StarHolder").Hidden()
-        .Holding(Art.Icon("star", 74).Holding(Art.Sparkles(8, playsWhenShown: false)));
+    static Image StarHolder() => Art.Icon("star_shape", 88, Palette.Snow).Named("StarHolder").Hidden().Holding(
+        Art.Icon("star_shape", 62, Palette.Stone),
+        Art.Icon("star", 70).Holding(Art.Sparkles(8, playsWhenShown: false)));
 }

@@ -16,5 +16,6 @@ static class EventsPageTemplate
                 .Holding(Paper.Headline(Text("main_screen", "tab.events")).OneLine().Stretched()))).Stretched();
     }
 
-    static Row Shelf(params ReadOnlySpan<Node?> cards) => new Row(Metrics.Margin, cards).Sized(Metrics.PopupContent, EventCardTemplate.Height);
+    static Row Shelf(params ReadOnlySpan<Node?> cards) =>
+        new Row(Metrics.Margin, cards).Sized(Metrics.PopupContent, EventCardTemplate.Height);
 }

@@ -23,9 +23,10 @@ static class MenuScreenTemplate
                 screen.livesTab = CounterTemplates.Lives().Node.Hidden(),
                 screen.currency1Tab.Node.Hidden(),
                 screen.currency2Tab.Node.Hidden(),
-                screen.energyTab = CounterTemplates.Energy(Paper).Node.Hidden(),
+                screen.energyTab = Energy().Hidden(),
                 bar.Node,
-                bar.debugButton = Paper.RoundButton("bug", Tone.Quiet, screen.DebugButtonPressed).Docked(Anchor.BottomRight, -40, 40).Hidden(),
+                bar.debugButton = Paper.RoundButton("bug", Tone.Quiet, screen.DebugButtonPressed)
+                    .Docked(Anchor.BottomRight, -40, 40).Hidden(),
                 flyIn.Node,
                 screen.popupCanvas = new Node("Popups").Stretched(),
                 screen.prizesPanelManager.Node).With(new AboveBanner())).With(screen);
@@ -50,6 +51,14 @@ static class MenuScreenTemplate
                 .Stretched(0, header, 0, TabBarTemplate.Height + BottomHUDManager.SafeAreaExtra),
             new Image(Shape.Box, Palette.Dusk.Lighter(0.25f)).Band(Anchor.Top, header)
                 .Holding(Art.Drawing("Pages/valance").Pivoted(Anchor.Top).At(Anchor.Bottom, 0, 4))).Stretched();
+    }
+
+    // The bolt hangs over its pill's left end, and would touch the screen's edge in the left slot.
+    static Node Energy()
+    {
+        var tab = CounterTemplates.Energy(Paper).Node;
+        tab.FindAll<CounterPill>()[0].X = 24;
+        return tab;
     }
 
     static CurrencyPanelManager Currency(Action? toShop)

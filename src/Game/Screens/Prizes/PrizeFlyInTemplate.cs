@@ -7,7 +7,6 @@ static class PrizeFlyInTemplate
     {
         var panel = new LevelCompletePrizePanelManager();
         var card = new Node("PrizeFlyIn",
-            Art.Glow(820, Palette.Cream),
             Paper.Panel().Sized(460, 200),
             Art.Disc(164, Paper.Halo).At(-126, 0),
             panel.currencyIcon = new Image().Sized(132).At(-126, 0),
