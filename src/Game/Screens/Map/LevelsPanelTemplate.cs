@@ -22,7 +22,8 @@ static class LevelsPanelTemplate
                     panel.allCleared = AllCleared().At(Anchor.Bottom, 0, 170))) { Size = whole }.Docked(Anchor.Bottom),
             .. panel.buttons.SelectMany(button => new[] { button.prevLineImage, button.nextLineImage }),
             .. panel.buttons.Reverse().Select(button => button.Node),
-        ]) { Size = whole }.With(panel);
+        ])
+        { Size = whole }.With(panel);
         return panel;
     }
 
