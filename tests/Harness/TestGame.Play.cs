@@ -119,13 +119,15 @@ public sealed partial class TestGame
         // Reward letters can leave a row full and unchecked.
         if (Card.IsFull())
             TapBox(Card.HasOpenBox() ? Card.OpenBoxes()[0] : 0);
-        while (Card.IsIncomplete)
+        foreach (var box in Card.OpenBoxes().FindAll(box => !Card.letterBoxes[box].filled))
         {
-            var box = Card.letterBoxes.FindIndex(record => !record.filled);
             if (box != Card.selectedLetterbox)
                 TapBox(box);
             Type($"{answer[box]}");
         }
+
+        if (Level.levelCards[index].IsIncomplete)
+            throw new InvalidOperationException($"The taps for {answer} left the row at {Row}, in play state {PlayState}.");
     }
 
     /// <summary>Solves the selected card, and waits for the next one or the level's end.</summary>
@@ -137,12 +139,18 @@ public sealed partial class TestGame
         WaitForTurn();
     }
 
-    /// <summary>Solves every card that is left, and taps on to the level-complete popup.</summary>
-    public void FinishLevel()
+    /// <summary>Solves every card that is left, and waits for the revealed picture.</summary>
+    public void SolveLevel()
     {
         WaitForTurn();
         while (!Level.IsSolved)
             SolveCard();
+    }
+
+    /// <summary>Solves every card that is left, and taps on to the level-complete popup.</summary>
+    public void FinishLevel()
+    {
+        SolveLevel();
         TapAt(Vector2.Zero);
     }
 

@@ -12,9 +12,20 @@ sealed class TutorialsLeg : ITourLeg
         foreach (var level in (int[])[1, 2, 3, 10])
             Lesson(guide, level);
         TopBar(guide);
+        AdCapture(guide);
+    }
 
+    static void AdCapture(Guide guide)
+    {
         using var game = TestGame.AtLevel(1, options: guide.Options.WithPref(AdsModeManager.ADS_MODE_KEY, 1));
         guide.Shoot(game, "game-ad-capture");
+
+        game.Tap("Background 5");
+        game.SolveCard();
+        guide.Shoot(game, "game-ad-capture-playing");
+
+        game.SolveLevel();
+        guide.Shoot(game, "game-ad-capture-end");
     }
 
     static void Lesson(Guide guide, int level)
@@ -37,7 +48,7 @@ sealed class TutorialsLeg : ITourLeg
         game.SolveCard();
         guide.Shoot(game, "game-task-active");
 
-        DailyTasksActionManager.instance.AddTaskSteps(DailyTasksActionManager.instance.TodayTaskParams!.taskSteps);
+        game.AddTaskSteps(DailyTasksActionManager.instance.TodayTaskParams!.taskSteps);
         DailyTaskButtonManager.instance!.RefreshIcon();
         game.Tap("BombHint");
         game.Wait(1.2f);
@@ -47,5 +58,9 @@ sealed class TutorialsLeg : ITourLeg
         DailyTaskButtonManager.instance.RefreshIcon();
         game.Wait(1.2f);
         guide.Shoot(game, "game-task-claimed");
+
+        game.SolveLevel();
+        game.Wait(1.5f);
+        guide.Shoot(game, "game-name-and-fact");
     }
 }

@@ -18,7 +18,7 @@ public sealed class HintButtonsManager : Component
         foreach (var (place, icon) in IconsLeftToRight.Index())
         {
             icon.KillAnimations().Animate().Wait(place * WiggleStagger)
-                .ScaleTo(1.2f, 0.2f).MoveYTo(10, 0.2f).Then()
+                .ScaleTo(1.2f, 0.2f).MoveYTo(10, 0.2f).Wait(0.2f)
                 .RotateTo(-5, 0.1f).Then().RotateTo(5, 0.1f).Then().RotateTo(0, 0.1f).Then()
                 .ScaleTo(1, 0.2f).MoveYTo(0, 0.2f);
         }
@@ -33,19 +33,4 @@ public sealed class HintButtonsManager : Component
     protected override void OnStart() => videoHintButtonManager.SetUnlimited();
 
     protected override void OnDisable() => Array.ForEach(IconsLeftToRight, icon => icon.KillAnimations());
-}
-
-/// <summary>Shows a twin button pressed for as long as this one is.</summary>
-sealed class PressMirror(IPointerHandler twin) : Component, IPointerHandler
-{
-    void IPointerHandler.OnPress() => twin.OnPress();
-
-    void IPointerHandler.OnRelease() => twin.OnRelease();
-}
-
-/// <summary>Holds the two keyboard tools.</summary>
-public sealed class ToolsButtonsManager : Component
-{
-    internal Button resetButton = null!;
-    internal Button shuffleButton = null!;
 }

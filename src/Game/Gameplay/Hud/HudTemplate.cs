@@ -3,17 +3,18 @@ namespace QuillAndLumen.Game.Gameplay.Hud;
 /// <summary>The widgets of the game screen's top bar.</summary>
 static class HudTemplate
 {
+    const float CounterWidth = 264;
     const float EventWidth = 476;
     const float EventHeight = 96;
 
     public static Button CoinCounter(Action onClick, out Node coinIcon)
     {
-        var pill = Paper.Counter(Art.IconSprite("coin"), width: 264);
-        pill.Value.Stretched(84, 0, 62, 0).With(new CurrencyTabManager { text = pill.Value });
+        var pill = Paper.Counter(Art.IconSprite("coin"), CounterWidth);
+        pill.Value.Stretched(82, 0, 74, 0).With(new CurrencyTabManager { text = pill.Value });
         coinIcon = pill.Icon;
         return Paper.Pressable(onClick, pill.Holding(
             Art.Disc(58, Tone.Main.Lip).At(Anchor.Right, -34, -4),
-            Art.Disc(58, Tone.Main.Face).At(Anchor.Right, -34).Holding(Art.Icon("plus", 32)))).Sized(264, 96).Named("Coins");
+            Art.Disc(58, Tone.Main.Face).At(Anchor.Right, -34).Holding(Art.Icon("plus", 32)))).Sized(CounterWidth, 96).Named("Coins");
     }
 
     public static Node DailyTask(Action onClick)
@@ -23,11 +24,13 @@ static class HudTemplate
             task.icon = new Node("Letter",
                 new Image(Shape.Rounded(20), Tone.Info.Lip).Stretched(0, 6, 0, -6),
                 new Image(Shape.Rounded(20), Tone.Info.Face).Stretched(),
-                task.letter = Paper.Headline("?", TypeSize.Heading, Tone.Info.Lip).OneLine().Stretched()).Sized(82).Rotated(6).At(Anchor.Left, 52, 8),
+                task.letter = Paper.Headline("?", TypeSize.Heading, Tone.Info.Lip).OneLine().Stretched())
+                .Sized(72).Rotated(6).At(Anchor.Left, 52, 5),
             task.stateIcon = new Image().Sized(80).At(Anchor.Left, 54, 4),
             new Row(8,
                 task.counterText = Paper.Label("", TypeSize.Caption + 4).OneLine().Sized(0, 70),
-                task.timerText = Paper.Label("", TypeSize.Small).OneLine().Sized(0, 70)) { SharesLength = true }.Stretched(100, 0, 20, 0));
+                task.timerText = Paper.Label("", TypeSize.Small).OneLine().Sized(0, 70))
+            { SharesLength = true }.Stretched(106, 0, 20, 0));
         return task.button.Sized(EventWidth, EventHeight).Named("DailyTask").With(task);
     }
 
@@ -38,12 +41,12 @@ static class HudTemplate
         var locked = new SeasonsLockedPanelManager();
         var progress = Paper.ProgressBar(Palette.Amber);
         (season.progressBarImage, season.ladderStepsText) = (progress.Bar, progress.Caption);
-        progress.Caption.FontSize = TypeSize.Small;
+        (progress.Caption.FontSize, progress.Caption.Color, progress.Caption.Outline) = (TypeSize.Small, Palette.Ink, default);
         return new Node("Season",
             Plate(Tone.Quiet).With(season).Holding(
                 progress.Sized(200, 54).Docked(Anchor.Left, 84),
                 season.counterText = Paper.Label("", TypeSize.Small).Stretched(290, 0, 16, 0),
-                season.ladderTextPanel = Art.Icon("star", 116).At(Anchor.Left, 50, 6).Holding(
+                season.ladderTextPanel = Art.Icon("star", 104).At(Anchor.Left, 50, 4).Holding(
                     season.ladderText = Paper.Headline("", TypeSize.Caption, Tone.Reward.Text).OneLine().Sized(70).At(0, -4))),
             Plate(Tone.Disabled).With(locked).Holding(
                 Art.Icon("padlock", 80).At(Anchor.Left, 54, 4),

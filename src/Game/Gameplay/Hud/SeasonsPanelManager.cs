@@ -63,17 +63,3 @@ public sealed class SeasonsPanelManager : Component
         ladderTextPanel.Animate().ScaleTo(1.25f, 0.25f).Then().ScaleTo(1, 0.25f);
     }
 }
-
-/// <summary>Stands in the season panel's place until its level is reached.</summary>
-public sealed class SeasonsLockedPanelManager : Component
-{
-    internal Label label = null!;
-
-    protected override void OnCreate()
-    {
-        if (SeasonsManager.IsReady && !SeasonsPanelManager.IsUnlocked)
-            label.Say(Text("main_screen", "event.levelunlock", SeasonsManager.instance.ParamFile.levelUnlock));
-        else
-            Node.Destroy();
-    }
-}

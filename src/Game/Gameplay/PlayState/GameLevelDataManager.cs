@@ -1,15 +1,5 @@
 namespace QuillAndLumen.Game.Gameplay.PlayState;
 
-/// <summary>How much of what a solved word earns has been handed over.</summary>
-public enum Payout
-{
-    Nothing,
-
-    /// <summary>The task steps, the season steps and the reward letter.</summary>
-    Steps,
-    StepsAndCoins,
-}
-
 /// <summary>Owns the play state of the level on the game screen: restores or builds it, and saves it.</summary>
 public sealed class GameLevelDataManager : Component
 {

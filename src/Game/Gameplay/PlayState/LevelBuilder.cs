@@ -38,12 +38,14 @@ sealed class LevelBuilder(string language, Func<LevelParserTriviaData, int> extr
     static LetterboxData Fixed(char letter, int key) =>
         new() { letterboxState = LetterboxState.predefined, filled = true, keyIndex = key, letter = letter };
 
+    static KeyboardKeyData Used(char letter) => new() { keyState = KeyState.in_game, letter = letter };
+
     static LevelCardData Placeholder(int number) => new()
     {
         cardState = CardState.complete,
         cardNumber = number,
         letterBoxes = [.. Enumerable.Range(0, PlaceholderLength).Select(key => Fixed(PlaceholderLetter, key))],
-        keys = [.. Enumerable.Range(0, PlaceholderLength).Select(_ => new KeyboardKeyData { keyState = KeyState.in_game, letter = PlaceholderLetter })],
+        keys = [.. Enumerable.Range(0, PlaceholderLength).Select(_ => Used(PlaceholderLetter))],
     };
 
     LevelCardData Card(List<LevelParserTriviaData> entries, int number)

@@ -43,7 +43,7 @@ public sealed partial class GameStateManager
 
     void OnLetterboxTouched(int box)
     {
-        if (!IsPlaying || CheckWordIfAllLocked() || tutorialManager.tutorialActive
+        if (!IsPlaying || tutorialManager.tutorialActive || CheckWordIfAllLocked()
             || Card.letterBoxes.ElementAtOrDefault(box) is not { IsOpen: true } record)
             return;
 

@@ -3,16 +3,13 @@ using static QuillAndLumen.Game.Gameplay.PlayState.LevelCardData;
 
 namespace QuillAndLumen.Game.Gameplay.Rules;
 
-// The word check, what a solved word earns, and the end of the level.
+// The word check, and what a solved word earns.
 public sealed partial class GameStateManager
 {
     const float WrongWordSeconds = 0.85f;
     const float StepsDelay = 1;
     const float CoinsDelay = 1.5f;
     const float NextCardDelay = 0.25f;
-    const float LevelEndDelay = 0.5f;
-    const float LevelTapDelay = 2;
-    const int LevelCompleteOrder = 4;
 
     Routine? payments;
 
@@ -25,19 +22,11 @@ public sealed partial class GameStateManager
 
         var box = Dice.Pick(boxes);
         target.GiveRewardLetter(box);
+
+        // A letter owed from before a restart is simply there when the cards appear.
         if (!isEntering)
             RewardLetterBeginAction.Raise(Level.nextCard, box);
         return true;
-    }
-
-    public void ValidateLevelComplete()
-    {
-        if (!Level.IsSolved || state is state_level_complete or state_level_complete_animation or state_level_complete_tap)
-            return;
-
-        state = state_level_complete;
-        Log.Info("LEVEL COMPLETE!");
-        Run(CompleteLevel());
     }
 
     public static void UpdateDailyTask(LevelCardData card)
@@ -131,7 +120,8 @@ public sealed partial class GameStateManager
 
     static void PayCoins(LevelCardData card)
     {
-        CurrencyManager.instance.Currency(GameParams.Coins)?.Amount += card.LetterCount() * GameParams.word_completed_curremcy_price;
+        var earned = card.LetterCount() * GameParams.word_completed_curremcy_price;
+        CurrencyManager.instance.Currency(GameParams.Coins)?.Amount += earned;
         CurrencyManager.instance.save();
         Data.Paid = Payout.StepsAndCoins;
         Data.Save();
@@ -179,41 +169,5 @@ public sealed partial class GameStateManager
         if (!Card.IsIncomplete)
             Level.selectedCard = Level.nextCard;
         Data.Save();
-    }
-
-    IEnumerable<Wait> CompleteLevel()
-    {
-        yield return Wait.Seconds(LevelEndDelay);
-        Log.Info("start level animation ");
-        state = state_level_complete_animation;
-        Level.levelState = LevelData.LevelState.complete;
-
-        // An ad-capture level is not the player's: it must not complete the one that is.
-        if (!ADS_MODE_ACTIVE)
-            ReportCompletion();
-        BeginLevelCompleteAction.Raise();
-        yield return Wait.Seconds(LevelTapDelay);
-        state = state_level_complete_tap;
-    }
-
-    static void ReportCompletion()
-    {
-        var levels = LevelSeries.Of(Data.extraLevelId);
-        levels.Selected = levels.Current;
-        if (levels.Id is { } set)
-            ExtraLevelsActionManager.instance.levelComplete(set, ReportedSeconds, ReportedScore);
-        else
-            LevelActionsManager.instance.levelComplete(ReportedSeconds, ReportedScore);
-    }
-
-    void ShowLevelComplete()
-    {
-        state = state_level_complete;
-        Log.Info(ADS_MODE_ACTIVE ? "skipping popup" : "showing popup");
-        if (!ADS_MODE_ACTIVE && Data.extraLevelId is null)
-            LevelActionsManager.instance.ShowLevelComplete(popupCanvas, Sorting.DefaultLayer, LevelCompleteOrder);
-        else if (!ADS_MODE_ACTIVE)
-            ExtraLevelsActionManager.instance.ShowLevelComplete(popupCanvas, Sorting.DefaultLayer, LevelCompleteOrder);
-        LevelCompletePopupAction.Raise();
     }
 }

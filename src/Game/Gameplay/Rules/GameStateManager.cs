@@ -90,7 +90,7 @@ public sealed partial class GameStateManager : Component
 
         instance = this;
         ADS_MODE_ACTIVE = AdsModeManager.IsOn;
-        owedVideoHints = Prefs.GetInt(OwedVideoHintsKey);
+        owedVideoHints = ADS_MODE_ACTIVE ? 0 : Prefs.GetInt(OwedVideoHintsKey);
     }
 
     protected override void OnEnable()
@@ -126,20 +126,19 @@ public sealed partial class GameStateManager : Component
 
     void OnEntranceStep(int step)
     {
-        if (Level.IsSolved)
+        switch (step)
         {
-            if (step == FirstCardStep)
+            case FirstCardStep when Level.IsSolved:
                 ValidateLevelComplete();
-        }
-        else if (step == FirstCardStep && !tutorialManager.IsMainTutorialActive())
-        {
-            CardChangedAction.Raise(None, Level.selectedCard);
-        }
-        else if (step == BeginPlayStep)
-        {
-            AnnounceBomb();
-            BeginPlay();
-            tutorialManager.Begin();
+                break;
+            case FirstCardStep when !tutorialManager.IsMainTutorialActive():
+                CardChangedAction.Raise(None, Level.selectedCard);
+                break;
+            case BeginPlayStep when !Level.IsSolved:
+                AnnounceBomb();
+                BeginPlay();
+                tutorialManager.Begin();
+                break;
         }
     }
 

@@ -12,14 +12,13 @@ public sealed class GameplayTutorialManager : Component
     const int SpellStep = 2;
     const int CardToChangeTo = 2;
     const float BombEntranceSeconds = 0.75f;
-    const float AbovePicture = 237.5f;
-    const float AboveKeyboard = 202;
+    const float OffPictureCentre = 237.5f;
 
     public static readonly Signal BombTutorialBeginCallback = new();
 
     static readonly Vector2 OnCard = new(0, -50);
     static readonly Vector2 OnKey = new(0, -25);
-    static readonly Vector2 OnHintButton = new(25, 48);
+    static readonly Vector2 OnHintButton = new(10, 48);
 
     public bool tutorialActive;
 
@@ -99,23 +98,20 @@ public sealed class GameplayTutorialManager : Component
     public void MainTutorialBegin()
     {
         (currentLevel, currentStep) = (MAIN_TUTORIAL_LEVEL, PickStep);
-        handController.InitHand(cardsPanelManager.GetCardScreenPosition(Level.selectedCard), OnCard);
-        ShowOverPicture("tutorial.level1.step1");
+        PointAtCard(Level.selectedCard, "tutorial.level1.step1");
     }
 
     public void MagnifierHintTutorialBegin()
     {
         (currentLevel, currentStep) = (MAGNIFIER_HINT_TUTORIAL_LEVEL, PickStep);
         magnifierButtonManager.SetFreeHint(true);
-        handController.InitHand(canvasManager.GetMagnifierHintButtonPosition(), OnHintButton);
-        ShowOverKeyboard("tutorial.magnifier_hint");
+        PointAtHint(canvasManager.GetMagnifierHintButtonPosition(), "tutorial.magnifier_hint");
     }
 
     public void CardTapTutorialBegin()
     {
         (currentLevel, currentStep) = (CARD_TAP_TUTORIAL_LEVEL, PickStep);
-        handController.InitHand(cardsPanelManager.GetCardScreenPosition(CardToChangeTo), OnCard);
-        ShowOverPicture("tutorial.trivia_change");
+        PointAtCard(CardToChangeTo, "tutorial.trivia_change");
     }
 
     public void BombHintTutorialBegin()
@@ -125,11 +121,8 @@ public sealed class GameplayTutorialManager : Component
         bombButtonManager.SetFreeHint(true);
         After(BombEntranceSeconds, () =>
         {
-            if (!tutorialActive)
-                return;
-
-            handController.InitHand(canvasManager.GetBombHintButtonPosition(), OnHintButton);
-            ShowOverKeyboard("tutorial.bomb_hint");
+            if (tutorialActive)
+                PointAtHint(canvasManager.GetBombHintButtonPosition(), "tutorial.bomb_hint");
         });
     }
 
@@ -146,6 +139,8 @@ public sealed class GameplayTutorialManager : Component
     static bool CanChangeCard() =>
         Level.selectedCard != CardToChangeTo && Level.levelCards.ElementAtOrDefault(CardToChangeTo) is { IsIncomplete: true };
 
+    static Vector2 CentreOf(Node panel) => panel.CanvasBounds.Center / Display.WorldUnit;
+
     void OnCardChanged()
     {
         if (AwaitsFirstCard || IsCardTutorialActive())
@@ -161,7 +156,8 @@ public sealed class GameplayTutorialManager : Component
         if (!IsSpelling)
             return;
 
-        ShowOverPicture("tutorial.level1.step2");
+        ShowClearOfCard(Level.selectedCard, "tutorial.level1.step2");
+        bannerController.PointDown();
         if (NeededKey() is { } key)
             handController.InitHand(key, OnKey);
     }
@@ -196,15 +192,28 @@ public sealed class GameplayTutorialManager : Component
     }
 
     Vector2? NeededKey() =>
-        Level.Card.BoxToType() is >= 0 and var box && Level.Card.IdleKeyOf(Level.Card.word[box]) is >= 0 and var key
-            ? keyboardPanelManager.GetKeyPosition(key)
-            : null;
+        Level.Card.BoxToType() is >= 0 and var box ? keyboardPanelManager.GetKeyPositionForChar(Level.Card.word[box]) : null;
 
-    void ShowOverPicture(string code) =>
-        bannerController.Show(Text("tutorials", code), imagePanelManager.Node.WorldPosition, AbovePicture);
+    void PointAtCard(int card, string textCode)
+    {
+        handController.InitHand(cardsPanelManager.GetCardScreenPosition(card), OnCard);
+        ShowClearOfCard(card, textCode);
+    }
 
-    void ShowOverKeyboard(string code) =>
-        bannerController.Show(Text("tutorials", code), keyboardPanelManager.Node.WorldPosition, AboveKeyboard);
+    // The banner lies on the empty row above the keyboard, so the keys that the lesson is about stay in sight.
+    void PointAtHint(Vector2 button, string textCode)
+    {
+        handController.InitHand(button, OnHintButton);
+        bannerController.Show(Text("tutorials", textCode), CentreOf(canvasManager.lettersPanel), 0);
+    }
+
+    // The banner takes the other half of the picture, so the clue that the lesson is about can be read.
+    void ShowClearOfCard(int card, string textCode)
+    {
+        var picture = imagePanelManager.Node;
+        var side = cardsPanelManager.GetCardScreenPosition(card).Y < CentreOf(picture).Y ? 1 : -1;
+        bannerController.Show(Text("tutorials", textCode), CentreOf(picture), side * OffPictureCentre * picture.Scale.Y);
+    }
 
     void HideGuides()
     {

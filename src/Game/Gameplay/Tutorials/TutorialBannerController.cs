@@ -4,28 +4,24 @@ namespace QuillAndLumen.Game.Gameplay.Tutorials;
 public sealed class TutorialBannerController : Component
 {
     internal Label textLabel = null!;
+    internal TutorialArrowManager arrow = null!;
 
     /// <summary>Fades in at a world position, raised by some canvas units.</summary>
     public void Show(Phrase text, Vector2 position, float adjustY)
     {
-        Node.Active = true;
+        (Node.Active, arrow.Node.Active) = (true, false);
         textLabel.Say(text);
         Node.WorldPosition = position;
         Node.Y += adjustY;
         Node.KillAnimations().Scaled(TutorialScale.ForScreen).Faded(0).Animate().FadeTo(1, 0.25f);
     }
 
-    public void Hide() => Node.KillAnimations().Animate().FadeTo(0, 0.15f).OnComplete(() => Node.Active = false);
-}
-
-/// <summary>How large the hand and the banner are drawn, which follows the screen's shape.</summary>
-static class TutorialScale
-{
-    public static float ForScreen => Display.Aspect switch
+    /// <summary>Hangs an arrow under the banner, for a lesson that goes on further down the screen.</summary>
+    public void PointDown()
     {
-        >= 2 => 1,
-        >= 1.7f => 0.9f,
-        >= 1.6f => 0.8f,
-        _ => 0.75f,
-    };
+        arrow.Node.Active = true;
+        arrow.ResetAnimation();
+    }
+
+    public void Hide() => Node.KillAnimations().Animate().FadeTo(0, 0.15f).OnComplete(() => Node.Active = false);
 }

@@ -18,17 +18,17 @@ public sealed class TutorialHandManager : Component
     }
 }
 
-/// <summary>An arrow that bobs from wherever it stands.</summary>
+/// <summary>An arrow that bobs up from the place where it was put.</summary>
 public sealed class TutorialArrowManager : Component
 {
     const float Rise = 50;
 
-    Animation? bobbing;
+    float? restingY;
 
     public void ResetAnimation()
     {
-        bobbing?.Kill();
-        bobbing = Node.Animate().MoveYTo(Node.Y + Rise, 1).Then().MoveYTo(Node.Y, 1).Loop();
+        var rest = Node.Y = restingY ??= Node.Y;
+        Node.KillAnimations().Animate().MoveYTo(rest + Rise, 1).Then().MoveYTo(rest, 1).Loop();
     }
 }
 

@@ -1,11 +1,11 @@
 namespace QuillAndLumen.Game.Gameplay.Tutorials;
 
-/// <summary>The hand that points at what to tap. The node's own position is the fingertip.</summary>
+/// <summary>The hand that points at what to tap. The node's own position is the spot it points at.</summary>
 public sealed class TutorialHandController : Component
 {
     const string TapLoop = "hand_loop";
-    const float FromBelow = 24;
-    const float FromAbove = 125;
+    const float FromAbove = 100;
+    const float RoomForWrist = 200;
 
     // In world units.
     const float ShortMove = 0.5f;
@@ -27,11 +27,13 @@ public sealed class TutorialHandController : Component
 
         // Near the bottom edge there is no room for a wrist below the finger.
         var roomBelow = position.Y * Display.WorldUnit + Display.CanvasHeight / 2;
-        body.Scaled(1.25f).Rotated(roomBelow < body.Size.Y * Node.Scale.Y * 0.6f ? FromAbove : FromBelow);
+        body.Scaled(1.25f).Rotated(roomBelow < RoomForWrist ? FromAbove : 0);
         handShadow.Alpha = 0;
         Press(false);
 
-        Node.Animate().FadeTo(1, 0.3f).On(body).ScaleTo(1, 0.35f, Ease.OutBack).On(handShadow).FadeTo(1, 0.15f, delay: 0.15f);
+        Node.Animate().FadeTo(1, 0.3f)
+            .On(body).Overshooting(1.2f).ScaleTo(1, 0.35f, Ease.OutBack)
+            .On(handShadow).FadeTo(1, 0.15f, delay: 0.15f);
         Node.Animate().WithId(TapLoop).Wait(1.4f).Call(() => Press(true)).Wait(0.3f).Call(() => Press(false)).Loop();
     }
 
