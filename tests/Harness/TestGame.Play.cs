@@ -36,6 +36,12 @@ public sealed partial class TestGame
     /// <summary>The selected card's row, with "_" for an empty box.</summary>
     public string Row => string.Concat(Card.letterBoxes.Select((box, index) => Card.IsGap(index) ? ' ' : box.filled ? box.letter : '_'));
 
+    /// <summary>The boxes of the selected card's row.</summary>
+    public IReadOnlyList<LetterboxManager> BoxViews => Find<LettersPanelManager>().Rows[Level.selectedCard].Boxes;
+
+    /// <summary>The keys of the selected card's keyboard.</summary>
+    public IReadOnlyList<KeyboardKeyManager> KeyViews => Find<KeyboardPanelManager>().Keyboards[Level.selectedCard].Keys;
+
     public int CurrentLevel => LevelActionsManager.instance.getCurrLevel();
 
     public int PlayState => GameStateManager.instance.state;
@@ -172,7 +178,7 @@ public sealed partial class TestGame
         : Tutorial.IsBombTutorialActive() ? Controls(Stage.Root, "BombHint").Last()
         : null;
 
-    Node BoxNode(int index) => Find<LettersPanelManager>().Rows[Level.selectedCard].Boxes[index].Node;
+    Node BoxNode(int index) => BoxViews[index].Node;
 
-    Node KeyNode(int index) => Find<KeyboardPanelManager>().Keyboards[Level.selectedCard].Keys[index].Node;
+    Node KeyNode(int index) => KeyViews[index].Node;
 }

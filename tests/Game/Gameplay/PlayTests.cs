@@ -48,18 +48,48 @@ public class PlayTests
     }
 
     [Fact]
-    public void A_row_that_arrives_late_does_not_cut_a_pause_short()
+    public void The_back_key_pauses_and_a_row_that_arrives_late_does_not_cut_the_pause_short()
     {
         using var game = TestGame.AtLevel(5, options: Woods);
 
         game.TapCard(1);
         game.Back();
-        game.Wait(1);
-        game.Back();
-        game.Wait(1);
+        game.Wait(2);
+        Assert.Equal((SceneCatalog.Game, GameStateManager.state_paused), (Scenes.CurrentName, game.PlayState));
 
-        Assert.InRange(game.All<PausePopup>().Count, 0, 1);
-        Assert.Equal(game.Has<PausePopup>() ? GameStateManager.state_paused : GameStateManager.state_playing, game.PlayState);
+        game.Tap("close");
+        game.WaitForTurn();
+        game.Type("O");
+        Assert.Equal("O__", game.Row);
+    }
+
+    [Fact]
+    public void The_back_key_does_nothing_while_a_word_is_being_judged()
+    {
+        using var game = TestGame.AtLevel(5, options: Woods);
+
+        game.Type("TEER");
+        game.Back();
+        game.WaitForTurn();
+
+        Assert.False(game.Has<PausePopup>());
+    }
+
+    [Theory]
+    [InlineData(ModuleType.Currencies)]
+    [InlineData(ModuleType.Rewarded_Videos, ModuleType.Ads, ModuleType.IAP)]
+    [InlineData(ModuleType.Daily_Tasks, ModuleType.Seasons, ModuleType.Server_Time)]
+    [InlineData(ModuleType.Music_Sfx, ModuleType.Vibration, ModuleType.Lives)]
+    public void A_level_can_be_played_with_modules_switched_off(params ModuleType[] off)
+    {
+        using var game = TestGame.AtLevel(14, options: new GameOptions().Without(off));
+
+        game.Tap("VideoHint");
+        if (!off.Contains(ModuleType.Rewarded_Videos))
+            game.WatchAd();
+        game.SolveLevel();
+
+        Assert.Equal(15, game.CurrentLevel);
     }
 
     [Theory]
@@ -86,7 +116,8 @@ public class PlayTests
     [Fact]
     public void Each_card_has_one_bomb_and_a_bomb_with_nothing_to_remove_is_free()
     {
-        using var game = TestGame.AtLevel(11, coins: 1000, new GameOptions().WithAnswers(11, "TREE", "OAK").WithPref(GameLevelDataManager.DynamicDifficultyKey, 0));
+        var noExtraLetters = new GameOptions().WithAnswers(11, "TREE", "OAK").WithPref(GameLevelDataManager.DynamicDifficultyKey, 0);
+        using var game = TestGame.AtLevel(11, coins: 1000, noExtraLetters);
         var bomb = game.Find("BombHint").FindAll<Button>()[0];
 
         game.Tap("BombHint");

@@ -86,22 +86,33 @@ public class TutorialTests
     [Fact]
     public void The_decorations_keep_moving_between_their_two_places()
     {
-        using var stage = new TestGame();
-        var hand = stage.Show(TutorialTemplate.NudgingHand());
-        var arrow = stage.Show(TutorialTemplate.Arrow());
-        arrow.Require<TutorialArrowManager>().ResetAnimation();
+        using var game = TestGame.AtLevel(1);
+        game.PassTutorial();
+        var (hand, arrow) = (game.Find<TutorialHandManager>().Node.Children, game.Find<TutorialArrowManager>().Node);
 
-        // The second cycle, where a loop that drifts or stops would show.
-        stage.Wait(2);
         List<(float Arrow, float Hand, float Rings)> frames = [];
-        stage.AfterFrame = _ => frames.Add((arrow.Y, hand.Children[2].X, hand.Children[1].Alpha - hand.Children[0].Alpha));
-        stage.Wait(2);
+        game.AfterFrame = _ => frames.Add((arrow.Y, hand[2].X, hand[1].Alpha - hand[0].Alpha));
+        game.Wait(4);
 
-        Assert.Equal((0, 50), Span(frames.Select(frame => frame.Arrow)));
+        Assert.Equal(50, frames.Max(frame => frame.Arrow) - frames.Min(frame => frame.Arrow), 1f);
         Assert.Equal((94, 110), Span(frames.Select(frame => frame.Hand)));
         Assert.Equal((-1, 1), Span(frames.Select(frame => frame.Rings)));
 
         static (float, float) Span(IEnumerable<float> values) => (MathF.Round(values.Min()), MathF.Round(values.Max()));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1440, 0.75f)]
+    [InlineData(3, 2, 1782, 0.8f)]
+    [InlineData(3, 2, 2400, 1)]
+    public void The_banner_fits_the_screen_and_leaves_the_card_under_the_hand_clear(int level, int card, int height, float scale)
+    {
+        using var game = TestGame.AtLevel(level, options: new() { Screen = (1080, height) });
+
+        var banner = game.Find<TutorialBannerController>().Node;
+
+        Assert.Equal((scale, scale), (banner.Scale.X, game.Find<TutorialHandController>().Node.Scale.X));
+        Assert.False(banner.CanvasBounds.Overlaps(game.Level.levelCards[card].cardGameObject!.CanvasBounds));
     }
 
     static void TapUnderHand(TestGame game)

@@ -24,7 +24,7 @@ static class HintButtonsTemplate
     {
         var disc = Paper.RoundButton("plus", Tone.Quiet, onClick, side: 132).Named("Picture");
         disc.Icon!.Active = false;
-        disc.Face.Add(new Node("Rest", hint.icon = Art.Icon(picture, 104)).At(0, 10));
+        disc.Face.Add(new Node("Rest", hint.icon = Art.Icon(picture, 104).Named("HintIcon")).At(0, 10));
         return new Node("Hint",
             hint.button1 = disc.Docked(Anchor.Top).With(new PressMirror(tag)),
             hint.button2 = tag.Docked(Anchor.Bottom).With(new PressMirror(disc))).Sized(TagWidth, 184).With(hint);

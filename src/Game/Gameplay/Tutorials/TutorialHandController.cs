@@ -4,7 +4,7 @@ namespace QuillAndLumen.Game.Gameplay.Tutorials;
 public sealed class TutorialHandController : Component
 {
     const string TapLoop = "hand_loop";
-    const float FromAbove = 100;
+    const float FromTheSide = 70;
     const float RoomForWrist = 200;
 
     // In world units.
@@ -27,7 +27,7 @@ public sealed class TutorialHandController : Component
 
         // Near the bottom edge there is no room for a wrist below the finger.
         var roomBelow = position.Y * Display.WorldUnit + Display.CanvasHeight / 2;
-        body.Scaled(1.25f).Rotated(roomBelow < RoomForWrist ? FromAbove : 0);
+        body.Scaled(1.25f).Rotated(roomBelow < RoomForWrist ? FromTheSide : 0);
         handShadow.Alpha = 0;
         Press(false);
 

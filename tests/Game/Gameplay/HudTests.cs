@@ -1,0 +1,123 @@
+namespace QuillAndLumen.Tests.Game.Gameplay;
+
+public class HudTests
+{
+    [Theory]
+    [InlineData(105, 0.5f)]
+    [InlineData(400, 1)]
+    [InlineData(15, 1)]
+    public void The_counter_counts_ten_coins_a_second_but_never_for_longer_than_one(int balance, float seconds)
+    {
+        using var game = TestGame.AtLevel(5, coins: 100);
+        var counter = (Label)game.Find<CurrencyTabManager>().Node;
+
+        game.Coins = balance;
+        game.Wait(seconds / 2);
+        Assert.Equal((100 + balance) / 2f, int.Parse(counter.Text), 1 + Math.Abs(balance - 100) * 0.03f);
+
+        game.Wait(seconds / 2 + 0.05f);
+        Assert.Equal($"{balance}", counter.Text);
+    }
+
+    [Fact]
+    public void The_task_button_follows_the_task_from_its_first_letter_to_its_reward()
+    {
+        using var game = TestGame.AtLevel(9, options: new GameOptions().WithAnswers(9, "RIVER", "RRRRRR", "OAK"));
+        Assert.True(game.Sees("0/8"));
+
+        game.SolveCard();
+        Assert.True(game.Sees("2/8"));
+        game.SolveCard();
+        game.Tap("Claim!");
+        var claim = game.WaitFor<DailyTaskPopupManager>().Node.FindAll<LipButton>().Last(button => button.IsLive);
+        Assert.Equal(GameStateManager.state_popup_active, game.PlayState);
+
+        Assert.True(game.CoinsFrom(() =>
+        {
+            game.Tap(claim);
+            game.WaitForTurn();
+        }) > 0);
+        Assert.Equal((true, false), (game.Sees("Done"), ((Button)game.Find("DailyTask")).Interactable));
+    }
+
+    [Fact]
+    public void The_tasks_countdown_stops_at_midnight()
+    {
+        using var game = TestGame.AtLevel(9);
+
+        game.StayAway(game.Calendar.Now.Date.AddDays(1) - game.Calendar.Now.DateTime - TimeSpan.FromSeconds(65.5));
+        Assert.Equal("R|0/8|00:01:06", TextsOf(game, "DailyTask"));
+
+        game.Wait(70);
+        Assert.Equal("R|0/8|00:00:00", TextsOf(game, "DailyTask"));
+    }
+
+    [Theory]
+    [InlineData(7, true, "Level 8|Level 13")]
+    [InlineData(12, false, "Level 13")]
+    [InlineData(13, false, "0/20|Last day|1")]
+    public void The_event_widgets_say_when_they_unlock_and_a_day_without_a_task_has_no_button(int level, bool taskDay, string shown)
+    {
+        using var game = TestGame.AtLevel(level, options: new GameOptions()
+            .Tuned<DailyTasksDefaultParamFile>(RemoteConfigParams.key_daily_tasks_params, file => file.wednesday.activeDay = taskDay));
+
+        Assert.Equal(shown, TextsOf(game, "DailyTask", "Season"));
+    }
+
+    [Fact]
+    public void The_season_bar_fills_to_its_end_before_it_shows_the_next_rung()
+    {
+        using var game = TestGame.AtLevel(13);
+        var bar = game.Find("Season").FindAll<ProgressBar>()[0].Bar;
+
+        game.AddSeasonSteps(25);
+        game.Wait(0.9f);
+        Assert.Equal("5/25|Last day|1", TextsOf(game, "Season"));
+        Assert.InRange(bar.Fill, 0.9f, 1);
+
+        game.Wait(1.2f);
+        Assert.Equal(("5/25|Last day|2", 0.2f), (TextsOf(game, "Season"), bar.Fill));
+    }
+
+    [Fact]
+    public void Both_halves_of_a_hint_sink_and_rise_together_and_give_one_hint()
+    {
+        using var game = TestGame.AtLevel(5, coins: 300);
+        var halves = game.Find("CoinHint").FindAll<LipButton>();
+
+        foreach (var place in halves.Select(half => half.CanvasBounds.Center))
+        {
+            game.Stage.Input.Press(place);
+            game.Step();
+            Assert.All(halves, half => Assert.Equal(ButtonLook.Pressed, half.Look));
+
+            game.Stage.Input.Release(place);
+            game.Step();
+            Assert.All(halves, half => Assert.Equal(ButtonLook.Normal, half.Look));
+            game.WaitForTurn();
+        }
+
+        Assert.Equal(300 - 2 * 85, game.Coins);
+    }
+
+    [Fact]
+    public void The_hints_wiggle_from_left_to_right_at_an_idle_player()
+    {
+        using var game = TestGame.AtLevel(11);
+        var icons = game.All<Image>().Where(image => image.Name == "HintIcon").OrderBy(icon => icon.CanvasPosition.X).ToList();
+
+        foreach (var (place, icon) in icons.Index())
+        {
+            game.WaitUntil(() => icon.Rotation != 0);
+            Assert.All(icons.Skip(place + 1), later => Assert.Equal(0, later.Rotation));
+        }
+
+        game.Wait(1);
+        Assert.All(icons, icon => Assert.Equal((0, 0, 1), (icon.Rotation, icon.Y, icon.Scale.X)));
+    }
+
+    static string TextsOf(TestGame game, params string[] widgets) => string.Join('|', game.All<Node>()
+        .Where(node => widgets.Contains(node.Name))
+        .SelectMany(widget => game.Labels.Where(label => label.IsInside(widget)))
+        .Select(label => label.PlainText));
+}
