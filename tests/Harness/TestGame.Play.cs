@@ -2,9 +2,6 @@ namespace QuillAndLumen.Harness;
 
 public sealed partial record GameOptions
 {
-    /// <summary>These options with the player's current main level set.</summary>
-    public GameOptions AtLevel(int level) => WithPref(TollemarchEditorPrefs.levels_key_curr_level, level);
-
     /// <summary>These options with a shipped level's cards replaced; an empty answer makes a placeholder card.</summary>
     public GameOptions WithAnswers(int level, params string[] answers) => WithDocument(level, new LevelParserData
     {
@@ -51,7 +48,7 @@ public sealed partial class TestGame
     /// <summary>A game on the game screen of a main level, ready for the first tap.</summary>
     public static TestGame AtLevel(int level, long coins = 300, GameOptions? options = null)
     {
-        var game = new TestGame((options ?? new GameOptions()).AtLevel(level).WithCoins(coins));
+        var game = new TestGame((options ?? new GameOptions()).OnLevel(level).WithCoins(coins));
         try
         {
             return game.OpenCurrentLevel();

@@ -31,7 +31,6 @@ public class AdCaptureTests
         Assert.Equal(("NET", "___"), (game.WaitForLevel().Card.word, game.Row));
         Assert.Equal([3], game.All<Toggle>().Index().Where(toggle => toggle.Item.IsOn).Select(toggle => toggle.Index));
 
-        Scenes.Register(SceneCatalog.Menu, () => new Node());
         game.Tap("Exit");
         game.WaitForScene(SceneCatalog.Menu);
         Assert.Equal("RAIN", game.OpenCurrentLevel().Card.word);
@@ -41,7 +40,6 @@ public class AdCaptureTests
     public void A_level_that_does_not_exist_ends_the_mode_without_barring_the_way_back_in()
     {
         using var game = new TestGame(Recording.WithPref(AdsModeManager.ADS_MODE_LEVEL_KEY, 6));
-        Scenes.Register(SceneCatalog.Menu, () => new Node());
 
         Scenes.Load(SceneCatalog.Game);
         game.WaitForScene(SceneCatalog.Menu);

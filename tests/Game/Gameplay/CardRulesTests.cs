@@ -61,7 +61,8 @@ public class CardRulesTests
     [InlineData("tR__", new[] { 2, 3 })]
     [InlineData("tERe", new[] { 1, 2 })]
     [InlineData("tree", new int[0])]
-    public void A_reward_letter_prefers_an_empty_box(string row, int[] boxes) => Assert.Equal(boxes, Card("TREE", "TREE", row).RewardBoxes());
+    public void A_reward_letter_prefers_an_empty_box(string row, int[] boxes) =>
+        Assert.Equal(boxes, Card("TREE", "TREE", row).RewardBoxes());
 
     [Theory]
     [InlineData("TREE", "XETREEZX", "____", "____", "XXEZ")]
@@ -76,7 +77,8 @@ public class CardRulesTests
         var (_, letters) = card.Bomb();
 
         Assert.Equal((after, removed), (RowOf(card), string.Concat(letters)));
-        Assert.Equal(word.Replace(" ", "").Order(), card.keys.Where(key => key.keyState != KeyState.destroyed).Select(key => key.letter).Order());
+        var kept = card.keys.Where(key => key.keyState != KeyState.destroyed).Select(key => key.letter);
+        Assert.Equal(word.Replace(" ", "").Order(), kept.Order());
     }
 
     [Fact]
@@ -108,7 +110,7 @@ public class CardRulesTests
             word = word,
             selectedLetterbox = selected,
             keys = [.. keys.Select(letter => new KeyboardKeyData { letter = letter })],
-            letterBoxes = [.. word.Select(letter => letter == ' ' ? new() { letterboxState = LetterboxState.predefined, filled = true } : new LetterboxData())],
+            letterBoxes = [.. word.Select(letter => letter == ' ' ? Gap() : new LetterboxData())],
         };
         foreach (var (box, letter) in row.Index().Where(cell => char.IsLetter(cell.Item)).OrderBy(cell => char.IsUpper(cell.Item)))
         {
@@ -118,6 +120,8 @@ public class CardRulesTests
 
         return card;
     }
+
+    static LetterboxData Gap() => new() { letterboxState = LetterboxState.predefined, filled = true };
 
     static string RowOf(LevelCardData card) => string.Concat(card.letterBoxes.Select((box, index) =>
         card.IsGap(index) ? ' ' : !box.filled ? '_' : box.IsOpen ? box.letter : char.ToLowerInvariant(box.letter)));

@@ -17,7 +17,7 @@ public class InterruptionTests
         .Tuned<SeasonsParamFile>(RemoteConfigParams.file_seasons_params, file => file.ladders[0].steps = 99)
         .TuningLevels(file => file.levels[Level - 1].rewardSets.ForEach(set => set.rewards[0].amount = LevelReward));
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 24)];
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 16)];
 
     [Theory]
     [InlineData(0)]

@@ -85,8 +85,7 @@ public class PlayStateTests
     [InlineData("{\"boards\":[{\"boardObjects\":[[\"{\\\"LevelBlocks\\\":[{\\\"BlockTrivia\\\":[{\\\"Trivia\\\":\\\"?\\\"}]}]}\"]]}]}")]
     public void A_level_that_cannot_be_read_leads_back_to_the_menu(string? file)
     {
-        using var game = new TestGame(new GameOptions { Shipped = { ["Tollemarch/Levels/level_5.json"] = file } }.AtLevel(5));
-        Scenes.Register(SceneCatalog.Menu, () => new Node());
+        using var game = new TestGame(new GameOptions { Shipped = { ["Tollemarch/Levels/level_5.json"] = file } }.OnLevel(5));
 
         Scenes.Load(SceneCatalog.Game);
         game.WaitForScene(SceneCatalog.Menu);
@@ -102,9 +101,11 @@ public class PlayStateTests
     [InlineData(9, 450, 0, 4)]
     public void The_balance_sets_the_extra_letters_from_level_10_unless_the_level_does(int level, int coins, int dynamic, int extra)
     {
-        var options = new GameOptions { Shipped = { [GameLevelDataManager.ExtraLettersFile] = "a,b,c\n0,499,1\n500,999,2\nbad\n400,2000,3" } }
+        const string Table = "a,b,c\n0,499,1\n500,999,2\nbad\n400,2000,3";
+        var clue = new LevelParserTriviaData { Trivia = "?", Answer = "Oak", ExtraLetters = 4 };
+        var options = new GameOptions { Shipped = { [GameLevelDataManager.ExtraLettersFile] = Table } }
             .WithPref(GameLevelDataManager.DynamicDifficultyKey, dynamic)
-            .WithDocument(level, new() { LevelBlocks = [new() { BlockTrivia = [new() { Trivia = "?", Answer = "Oak", ExtraLetters = 4 }] }] });
+            .WithDocument(level, new() { LevelBlocks = [new() { BlockTrivia = [clue] }] });
 
         using var game = TestGame.AtLevel(level, coins, options);
 

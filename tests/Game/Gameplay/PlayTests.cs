@@ -190,7 +190,7 @@ public class PlayTests
     [Fact]
     public void An_extra_level_has_no_tutorial_and_advances_only_its_own_set()
     {
-        using var game = new TestGame(new GameOptions().AtLevel(10)).OpenCurrentLevel("ocean");
+        using var game = new TestGame(new GameOptions().OnLevel(10)).OpenCurrentLevel("ocean");
         Assert.Equal(("BLUE", false), (game.Card.word, game.Tutorial.tutorialActive));
         Assert.True(Prefs.Has("level_ocean_1_saved_data_English"));
 
@@ -218,5 +218,40 @@ public class PlayTests
         AudioClip?[] cues = [Sounds.KeyTap(0), Sounds.KeyTap(1), Sounds.KeyTap(2), Sounds.WordWrong, Sounds.LetterBack];
         Assert.Equal(soundOn ? cues.Select(clip => (clip, 0.5f)) : [], played);
         Assert.Equal(vibrations.Order(), game.Vibrations.Select(logged => logged.Replace("haptic ", "").Split(" at ")[0]).Order());
+    }
+
+    [Fact]
+    public void Every_step_of_a_level_has_its_sound()
+    {
+        using var game = TestGame.AtLevel(11, coins: 1000, new GameOptions().WithAnswers(11, "OAK", "FERN"));
+        List<AudioClip?> played = [];
+        game.Stage.Mixer.Played += (clip, _) => played.Add(clip);
+
+        Hears(() => game.Tap("shuffle"), Sounds.ShuffleSwoosh, Sounds.ShuffleDing);
+        Hears(() => game.Tap("erase"), Sounds.LettersReset);
+        Hears(() => game.TapCard(1), Sounds.CardChange);
+        Hears(() => game.Tap("CoinHint"), Sounds.HintUsed);
+        Hears(() => game.Tap("BombHint"), Sounds.BombUsed);
+        Hears(game.SolveCard, Sounds.WordFound, Sounds.CoinReceived, Sounds.LetterGift);
+        Hears(game.FinishLevel, Sounds.Claps, Sounds.LevelFanfare, Sounds.LevelCompletePopup);
+
+        void Hears(Action step, params AudioClip?[] cues)
+        {
+            played.Clear();
+            step();
+            game.Wait(1.2f);
+            Assert.All(cues, cue => Assert.Single(played, cue));
+        }
+    }
+
+    [Fact]
+    public void On_a_screen_without_a_pause_popup_the_back_key_leads_to_the_menu()
+    {
+        using var game = new TestGame();
+        game.Show(new Node().With(new GameScreenManager()));
+
+        game.Back();
+
+        game.WaitForScene(SceneCatalog.Menu);
     }
 }

@@ -14,8 +14,7 @@ public sealed class GameplaySfxManager : Component
         Listen(GameStateManager.KeyPressedSfxAction, (box, _) => Play(box < 0 ? null : Sounds.KeyTap(box)));
         Listen(LetterboxManager.LetterboxTouchedAction, _ => Play(Sounds.LetterBack));
         Listen(GameStateManager.LettersPanelResetAction, _ => Play(Sounds.LettersReset));
-        Listen(GameStateManager.KeyboardShuffleAction, _ => Play(Sounds.ShuffleSwoosh));
-        Listen(GameStateManager.KeyboardShuffleAction, _ => Play(Sounds.ShuffleDing, dingDelay));
+        Listen(GameStateManager.KeyboardShuffleAction, _ => PlayShuffle());
         Listen(GameStateManager.CardChangedAction, (_, _) => Play(Sounds.CardChange));
         Listen(GameStateManager.BeginWordCompletedAction, (_, _) => Play(Sounds.WordFound));
         Listen(GameStateManager.BeginWordErrorAction, () => Play(Sounds.WordWrong));
@@ -28,8 +27,15 @@ public sealed class GameplaySfxManager : Component
         Listen(GameStateManager.RewardLetterBeginAction, (_, _) => Play(Sounds.LetterGift, letterGiftDelay));
     }
 
+    void PlayShuffle()
+    {
+        Play(Sounds.ShuffleSwoosh);
+        Play(Sounds.ShuffleDing, dingDelay);
+    }
+
     void Play(AudioClip? clip, float delay = 0) => SourceOf(clip)?.Play(delay);
 
     // A source for each sound: a repeated cue starts again, and different cues sound together.
-    AudioSource? SourceOf(AudioClip? clip) => clip is null ? null : sources.GetValueOrDefault(clip) ?? (sources[clip] = Node.AttachSfx(clip));
+    AudioSource? SourceOf(AudioClip? clip) =>
+        clip is null ? null : sources.GetValueOrDefault(clip) ?? (sources[clip] = Node.AttachSfx(clip));
 }

@@ -29,8 +29,6 @@ public sealed class KeyboardPanelManager : Component
         Selected?.Keys.Where(key => key.letter == correctChar).MinBy(key => !Level.Card.keys[key.keyIndex].IsIdle)
             ?.Node.WorldPosition ?? Vector2.Zero;
 
-    public Vector2 GetKeyPosition(int keyIndex) => KeyAt(keyIndex)?.Node.WorldPosition ?? Vector2.Zero;
-
     public void AnimatePanelExit(int cardIndex) => mainPanels.ElementAtOrDefault(cardIndex)?.Exit(delay: 0);
 
     public IEnumerable<Wait> AnimatePanelEnter(bool delayed)
