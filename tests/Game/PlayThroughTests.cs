@@ -23,7 +23,7 @@ public class PlayThroughTests
     [Fact]
     public void A_player_without_a_life_or_the_level_on_the_device_gets_there_from_the_shop()
     {
-        using var game = new TestGame(new GameOptions().AtLevel(31).WithoutAutoDownload()).OpenMenu().OpenTab(ButtonScreen.Shop);
+        using var game = new TestGame(new GameOptions().OnLevel(31).WithoutAutoDownload()).OpenMenu().OpenTab(ButtonScreen.Shop);
         game.Lives = 0;
         game.Tap("coins_1");
 
