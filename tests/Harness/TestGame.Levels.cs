@@ -17,7 +17,8 @@ public sealed partial record GameOptions
         Tuned(RemoteConfigParams.key_level_start_popup_params, edit);
 
     /// <summary>These options with the start through a video, which the shipped game has no use for.</summary>
-    public GameOptions OfferingPowerUp() => TuningLevelStart(file => (file.showPowerupButton, file.rewardedVideoId) = (true, "level_start"));
+    public GameOptions OfferingPowerUp() =>
+        TuningLevelStart(file => (file.showPowerupButton, file.rewardedVideoId) = (true, "level_start"));
 
     public GameOptions TuningRevive(bool videos, bool currency) => Tuned<RevivePopupParamFile>(
         RemoteConfigParams.key_revive_popup_params, file => (file.useRewardedVideos, file.useCurrency) = (videos, currency));

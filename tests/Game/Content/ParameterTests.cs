@@ -47,7 +47,8 @@ public class ParameterTests
     [Fact]
     public void Every_remote_key_and_every_shipped_document_has_a_record()
     {
-        var shipped = Directory.GetFiles($"{Repository.Shipped}/Tollemarch", "*.json").Select(file => $"Tollemarch/{Path.GetFileName(file)}");
+        var shipped = Directory.GetFiles($"{Repository.Shipped}/Tollemarch", "*.json")
+            .Select(file => $"Tollemarch/{Path.GetFileName(file)}");
 
         Assert.Equal(29, remoteConfigParams.Select(entry => entry.file).Intersect(Records.Keys).Count());
         Assert.Equal(Records.Keys.Append(BuildInfo.StyleFile).Order(), shipped.Order());
@@ -86,6 +87,7 @@ public class ParameterTests
 
     static IEnumerable<JsonNode> Members(string text) => Under(JsonNode.Parse(text));
 
-    static IEnumerable<JsonNode> Under(JsonNode? node) => (node is JsonObject members ? members.Select(member => member.Value) : node as JsonArray ?? [])
+    static IEnumerable<JsonNode> Under(JsonNode? node) =>
+        (node is JsonObject members ? members.Select(member => member.Value) : node as JsonArray ?? [])
         .OfType<JsonNode>().SelectMany(child => Under(child).Prepend(child));
 }

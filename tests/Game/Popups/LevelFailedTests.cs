@@ -23,7 +23,8 @@ public class LevelFailedTests
         game.Wait(1);
 
         Assert.Equal(retry ? SceneCatalog.Loaded : SceneCatalog.Menu, Scenes.CurrentName);
-        Assert.Equal(retry ? [(7, 3)] : [], game.All<LevelStartPopup>().Select(popup => (popup.levelNumber, popup.Node.EffectiveSorting.Order)));
+        var opened = game.All<LevelStartPopup>().Select(popup => (popup.levelNumber, popup.Node.EffectiveSorting.Order));
+        Assert.Equal(retry ? [(7, 3)] : [], opened);
     }
 
     [Theory]

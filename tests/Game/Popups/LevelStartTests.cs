@@ -117,8 +117,8 @@ public class LevelStartTests
     {
         using var game = new TestGame(Options.WithStarsAndObjectives(Level)
             .TuningLevelStart(file => (file.showObjective, file.showTextObjective) = (true, false))
-            .Tuned<LevelGO>(new LevelId(null, Level).ShippedFile, file =>
-                file.levelObjectives = [new() { id = "gems", value = "9" }, new() { id = "letters", value = "" }, file.levelObjectives![0]]));
+            .Tuned<LevelGO>(new LevelId(null, Level).ShippedFile, file => file.levelObjectives =
+                [new() { id = "gems", value = "9" }, new() { id = "letters", value = "" }, file.levelObjectives![0]]));
 
         Open(variant);
 

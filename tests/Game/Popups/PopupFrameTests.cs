@@ -54,4 +54,15 @@ public class PopupFrameTests
 
         Assert.Equal((quits, false), (game.Stage.QuitRequested, game.Has<Popup>()));
     }
+
+    [Fact]
+    public void The_second_style_quits_without_a_closing_animation()
+    {
+        using var game = new TestGame();
+        var popup = QuitPopupTemplate.CreateIrregular().Open(Scenes.Current!);
+
+        game.Tap("Exit");
+
+        Assert.Equal((true, false), (game.Stage.QuitRequested, popup.IsClosing));
+    }
 }

@@ -32,18 +32,9 @@ public sealed class IrregularPopupFadeInManager : PopupFrame
         ]);
     }
 
-    // The window and the frame are each lifted by a share of the window's height; the pivot keeps the sum centred.
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        Stage.Current.LayOut();
-        var lift = popup.Rect.Height * LiftShare;
-        popup.Pivoted(new Vector2(0.5f, 0.5f + 2 * LiftShare)).At(0, lift);
-        (Node.Y, Node.HitMargin, blackBackground.Y) = (lift, lift, -lift);
-    }
-
     protected override void Enter()
     {
+        Lift();
         var restY = popup.Y;
         sequences.Add(blackBackground.Faded(0).Animate().FadeTo(1, StepTime));
         sequences.Add(popup.Scaled(0).Animate().ScaleTo(WindowScale, StepTime, delay: StepTime).OnComplete(() =>
@@ -67,6 +58,16 @@ public sealed class IrregularPopupFadeInManager : PopupFrame
         return popup.Animate().ScaleTo(0, StepTime).Then()
             .On(finalStar).ScaleTo(1, StepTime).Then().ScaleTo(0, StepTime).Then()
             .On(blackBackground).FadeTo(0, StepTime);
+    }
+
+    // The window and the frame are each lifted by a share of the window's height; the pivot keeps the sum centred.
+    // That height is known only once the popup has been filled, so this waits for the first frame.
+    void Lift()
+    {
+        Stage.Current.LayOut();
+        var lift = popup.Rect.Height * LiftShare;
+        popup.Pivoted(new Vector2(0.5f, 0.5f + 2 * LiftShare)).At(0, lift);
+        (Node.Y, Node.HitMargin, blackBackground.Y) = (lift, lift, -lift);
     }
 
     static Animation Wander(Node planet, float legTime) => planet.Animate()

@@ -22,7 +22,7 @@ public static class LevelStartPopupTemplate
         return Night.Popup(popup, title: "", onClose: popup.CloseButtonPressed,
         [
             Night.Illustration(Art.Icon("comet", 290).With(new BounceAnimation())),
-            Night.Message(Text("main_screen", "levelstartpopup.textobjective")),
+            Night.Message(Text("main_screen", "levelstartpopup.textobjective")).Sized(600, 0),
             popup.objectivesPanel = new ObjectiveRow(Night),
             Buttons(Night, popup),
         ]);
@@ -50,7 +50,8 @@ public static class LevelStartPopupTemplate
     }
 
     static Row Buttons(Skin skin, LevelStartPopup popup) => skin.ButtonRow(
-        popup.powerupButton = skin.Button(Text("main_screen", "levelstartpopup.powerup"), Tone.Reward, popup.RewardedVideoButtonPressed, "video")
+        popup.powerupButton = skin
+            .Button(Text("main_screen", "levelstartpopup.powerup"), Tone.Reward, popup.RewardedVideoButtonPressed, glyph: "video")
             .Named("PowerUp").With(new VideoOffer(() => popup.rewardedVideoId)),
         skin.Button(Text("main_screen", "levelstartpopup.start"), Tone.Main, popup.StartButtonPressed, glyph: "play").Named("Start"));
 }

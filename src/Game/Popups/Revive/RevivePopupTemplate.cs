@@ -14,7 +14,9 @@ public static class RevivePopupTemplate
             popup.clock = Timer(Paper, popup),
             popup.sadFace = SadFace(),
             popup.movesText = Offer(),
-            popup.buttonsPanel = Paper.ButtonRow(PriceButton(popup), popup.videoButton = VideoButton(Paper, popup, popup.VideoButtonPressed)),
+            popup.buttonsPanel = Paper.ButtonRow(
+                PriceButton(popup),
+                popup.videoButton = VideoButton(Paper, popup, popup.VideoButtonPressed)),
         ]);
     }
 
@@ -42,7 +44,7 @@ public static class RevivePopupTemplate
             Art.Drawing("LevelFailed/timer").Sized(320).With(new ShakeAnimation()).Holding(
                 popup.timerText = skin.Label("", TypeSize.Hero, Palette.Ink).OneLine().Sized(170, 130).At(0, -20)),
             PictureSide),
-        skin.Message(Text("game_screen", "revivepopup.videomessage")))
+        skin.Message(Text("game_screen", "revivepopup.videomessage")).Sized(660, 0))
     { FitsHeight = true }.Sized(Metrics.PopupContent, 0);
 
     static LipButton PriceButton(RevivePopup popup) =>
