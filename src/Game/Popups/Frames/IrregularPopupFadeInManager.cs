@@ -66,7 +66,7 @@ public sealed class IrregularPopupFadeInManager : PopupFrame
     {
         Stage.Current.LayOut();
         var lift = popup.Rect.Height * LiftShare;
-        popup.Pivoted(new Vector2(0.5f, 0.5f + 2 * LiftShare)).At(0, lift);
+        popup.Pivoted(new Vector2(0.5f, 0.5f + 2 * LiftShare / WindowScale)).At(0, lift);
         (Node.Y, Node.HitMargin, blackBackground.Y) = (lift, lift, -lift);
     }
 
