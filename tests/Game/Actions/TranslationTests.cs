@@ -86,6 +86,60 @@ public class TranslationTests
             string.Concat(Regex.Matches(text, @"\{\d\}").Select(match => match.Value).Order());
     }
 
+    [Fact]
+    public void Announced_tables_are_downloaded_at_every_start_until_all_have_arrived()
+    {
+        using var game = new TestGame(Announcing("items", "late") with { PrivateCloud = true, Boots = false });
+        game.PutInCloud("Languages/items.csv", "code,English\ngreeting,Fresh");
+
+        game.WaitForScene(SceneCatalog.Loaded);
+        Assert.Equal(("Fresh", 0), Downloaded());
+
+        game.PutInCloud("Languages/late.csv", "code,English");
+        game.Restart().WaitForScene(SceneCatalog.Loaded);
+        Assert.Equal(("Fresh", 1), Downloaded());
+
+        game.PutInCloud("Languages/items.csv", "code,English\ngreeting,Unannounced");
+        game.Restart().WaitForScene(SceneCatalog.Loaded);
+        Assert.Equal(("Fresh", 1), Downloaded());
+    }
+
+    [Fact]
+    public void A_silent_cloud_leaves_the_existing_tables_in_use_and_holds_the_start_for_ten_seconds()
+    {
+        using var game = new TestGame(Announcing("items").NeverAnswering(Service.Storage) with { Boots = false });
+        game.WaitUntil(() => game.Logged("Descargando archivos de lenguaje"));
+
+        game.Wait(9.5f);
+        Assert.Equal(("Hello", 0), Downloaded());
+        Assert.False(LanguageActionManager.IsReady);
+
+        game.Wait(1);
+        Assert.Equal(SceneCatalog.Loaded, Scenes.CurrentName);
+        Assert.Equal(("Hello", 0), Downloaded());
+    }
+
+    [Fact]
+    public void A_name_that_leads_out_of_the_tables_folder_is_neither_downloaded_nor_read()
+    {
+        using var game = new TestGame(Announcing("../stray", "items") with { PrivateCloud = true, Boots = false });
+        game.PutInCloud("stray.csv", "code,English\ngreeting,Stray");
+
+        game.WaitForScene(SceneCatalog.Loaded);
+
+        Assert.False(game.Logged("Orig File: Languages/../stray.csv"));
+        Assert.False(File.Exists(Path.Join(Files.DataFolder, "Tollemarch/stray.csv")));
+        Assert.True(game.Logged("Error al leer archivo de idioma ../stray: The name leads out", LogLevel.Error));
+        Assert.Equal(0, LanguageManager.instance.LanguagesVersionCode);
+    }
+
+    static GameOptions Announcing(params string[] tables) => new GameOptions { Shipped = { [TranslationTable.PathOf("items")] = Table } }
+        .Tuned<LanguagesDefaultParamFile>(
+            RemoteConfigParams.key_languages_params, file => (file.languagesVersionCode, file.translationFiles) = (1, [.. tables]));
+
+    static (string? Greeting, int Version) Downloaded() =>
+        (Languages.GetText("items", "greeting"), LanguageManager.instance.LanguagesVersionCode);
+
     static TestGame Start(string table, Language language = Language.English) =>
         new(new() { Language = language, Shipped = { [TranslationTable.PathOf("items")] = table } });
 }

@@ -51,12 +51,17 @@ public sealed class LanguageActionManager() : Module<LanguageActionManager>(Modu
 
         foreach (var name in Settings.LocalizationFiles)
         {
-            FirebaseStorageManager.instance.downloadFile($"Languages/{name}.csv", TranslationTable.PathOf(name), arrived =>
-            {
-                allArrived &= arrived;
-                if (--unanswered == 0)
-                    Conclude();
-            });
+            if (DownloadedCopy(name) is null)
+                Count(arrived: false);
+            else
+                FirebaseStorageManager.instance.downloadFile($"Languages/{name}.csv", TranslationTable.PathOf(name), Count);
+        }
+
+        void Count(bool arrived)
+        {
+            allArrived &= arrived;
+            if (--unanswered == 0)
+                Conclude();
         }
 
         void Conclude()
@@ -114,11 +119,12 @@ public sealed class LanguageActionManager() : Module<LanguageActionManager>(Modu
         }
     }
 
-    // The names come from remote configuration, so they are not trusted to stay in their folder.
     static TranslationTable Open(string name)
     {
-        var downloaded = Files.PathInside(Path.Join(Files.DataFolder, TranslationTable.Folder), name + ".csv")
-            ?? throw new InvalidDataException("The name leads out of the folder of the tables.");
+        var downloaded = DownloadedCopy(name) ?? throw new InvalidDataException("The name leads out of the folder of the tables.");
         return File.Exists(downloaded) ? new TranslationTable(File.ReadAllText(downloaded)) : TranslationTable.Shipped(name);
     }
+
+    // The names come from remote configuration, so they are not trusted to stay in their folder.
+    static string? DownloadedCopy(string name) => Files.PathInside(Path.Join(Files.DataFolder, TranslationTable.Folder), name + ".csv");
 }
