@@ -28,6 +28,8 @@ public static class SceneCatalog
         Scenes.Register(Loading, LoadingScreenTemplate.Create);
         Scenes.Register(Loaded, LoadedScreenTemplate.Create);
         Scenes.Register(Menu, () => BuildInfo.IsIrregular ? IrregularLevelsScreenTemplate.Create() : MenuScreenTemplate.Create());
+        Scenes.Register($"{Menu}_{TollemarchGraphicStyles.Papercut}", MenuScreenTemplate.Create);
+        Scenes.Register($"{Menu}_{TollemarchGraphicStyles.Irregular}", IrregularLevelsScreenTemplate.Create);
         Scenes.Register(Game, GameScreenTemplate.Create);
         Scenes.Register(GameByPath, GameScreenTemplate.Create);
         Scenes.RegisterFamily(ExtraLevels(""), ExtraLevelsSceneRedirector.Scene);

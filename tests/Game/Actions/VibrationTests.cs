@@ -10,6 +10,8 @@ public class VibrationTests
     [InlineData(30, 2f, "100 ms at amplitude 255")]
     [InlineData(26, 0.5f, "100 ms at amplitude 128")]
     [InlineData(25, 0.5f, "50 ms")]
+    [InlineData(25, 2f, "100 ms")]
+    [InlineData(25, -1f, "100 ms")]
     public void The_intensity_sets_the_amplitude_or_on_an_old_phone_the_length(int apiLevel, float intensity, string vibration)
     {
         using var game = new TestGame(new() { Vibrator = new(apiLevel), Prefs = { ["key_vibration_intensity"] = intensity } });

@@ -62,6 +62,22 @@ public class CloudTests
     }
 
     [Theory]
+    [InlineData("-42", -42, -42, false, null)]
+    [InlineData("1", 1, 1, true, null)]
+    [InlineData("2.5", 0, 2.5, false, "Long")]
+    [InlineData("True", 0, 0, true, "Double")]
+    public void A_remote_value_is_read_as_each_type_that_it_fits_and_else_as_zero(
+        string value, long whole, double real, bool flag, string? misfit)
+    {
+        using var game = new TestGame(new() { PrivateCloud = true });
+        game.PublishRemoteConfig(new() { ["probe"] = value });
+        game.Restart().Restart();
+
+        Assert.Equal((whole, real, flag), (Config.GetLongValue("probe"), Config.GetDoubleValue("probe"), Config.GetBooleanValue("probe")));
+        Assert.Equal(misfit is not null, game.Logged($"Error: Parámetro probe no es de tipo {misfit}", LogLevel.Error));
+    }
+
+    [Theory]
     [InlineData("STALE", true)]
     [InlineData("FRESH", false)]
     public void Only_a_stale_message_starts_a_fetch(string state, bool fetches)
