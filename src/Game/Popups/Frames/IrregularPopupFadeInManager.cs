@@ -3,7 +3,8 @@ namespace QuillAndLumen.Game.Popups.Frames;
 /// <summary>The second style's frame: the window floats in a night sky, and shrinks to a star when it closes.</summary>
 public sealed class IrregularPopupFadeInManager : PopupFrame
 {
-    const float StepTime = 0.25f;
+    const float black_background_fade_time = 0.25f;
+    const float popup_scale_time = 0.25f;
     const float LoopsDelay = 0.5f;
     const float LiftShare = 1 / 6.666f;
     const float FloatHeight = 50;
@@ -36,14 +37,14 @@ public sealed class IrregularPopupFadeInManager : PopupFrame
     {
         Lift();
         var restY = popup.Y;
-        sequences.Add(blackBackground.Faded(0).Animate().FadeTo(1, StepTime));
-        sequences.Add(popup.Scaled(0).Animate().ScaleTo(WindowScale, StepTime, delay: StepTime).OnComplete(() =>
+        sequences.Add(blackBackground.Faded(0).Animate().FadeTo(1, black_background_fade_time));
+        sequences.Add(popup.Scaled(0).Animate().ScaleTo(WindowScale, popup_scale_time, delay: black_background_fade_time).OnComplete(() =>
             sequences.Add(popup.Animate().MoveYTo(restY + FloatHeight, FloatTime, Ease.Linear).Then().MoveYTo(restY, FloatTime).Loop())));
 
         foreach (var decoration in Decorations)
         {
             var turnTime = Dice.Between(30, 60);
-            sequences.Add(decoration.Faded(0).Animate().FadeTo(1, StepTime, delay: StepTime));
+            sequences.Add(decoration.Faded(0).Animate().FadeTo(1, popup_scale_time, delay: black_background_fade_time));
             Repeat(decoration.Animate().RotateBy(-360, turnTime, Ease.Linear));
             Repeat(planets.Contains(decoration) ? Wander(decoration, turnTime / 4) : Twinkle(decoration));
         }
@@ -53,11 +54,11 @@ public sealed class IrregularPopupFadeInManager : PopupFrame
     {
         sequences.ForEach(sequence => sequence.Kill());
         foreach (var decoration in Decorations)
-            decoration.Animate().FadeTo(0, StepTime);
+            decoration.Animate().FadeTo(0, popup_scale_time);
 
-        return popup.Animate().ScaleTo(0, StepTime).Then()
-            .On(finalStar).ScaleTo(1, StepTime).Then().ScaleTo(0, StepTime).Then()
-            .On(blackBackground).FadeTo(0, StepTime);
+        return popup.Animate().ScaleTo(0, popup_scale_time).Then()
+            .On(finalStar).ScaleTo(1, popup_scale_time).Then().ScaleTo(0, popup_scale_time).Then()
+            .On(blackBackground).FadeTo(0, black_background_fade_time);
     }
 
     // The window and the frame are each lifted by a share of the window's height; the pivot keeps the sum centred.

@@ -5,13 +5,11 @@ public sealed class ButtonTouchParticlesManager(Image image, Particles particles
 {
     const float FlashTime = 0.25f;
 
-    /// <summary>Gives a button the effect, and returns the button.</summary>
-    public static T AddTo<T>(T button) where T : Button
+    public static void AddTo(Button button)
     {
         var effect = new ButtonTouchParticlesManager(Art.Glow(240, Color.White).Faded(0), Art.Sparkles(8, playsWhenShown: false));
         button.Add(effect.CreateNode());
         button.Clicked += effect.ButtonPressed;
-        return button;
     }
 
     public void ButtonPressed()

@@ -114,7 +114,7 @@ public static class IrregularLevelsScreenTemplate
         level.button = Night.Pressable(level.LevelButtonPressed,
             level.sunshine = Sunshine(),
             level.buttonImage = new Image().Sized(PlanetSide),
-            level.numberText = Night.Headline("", 84).OneLine().Sized(170, 116).At(0, 2)).Sized(240);
+            level.numberText = Night.Headline("", 84).OneLine().Sized(170, 116).At(0, 2)).Sized(240).With(new IrregularButtonManager());
         new Node("Orbit", level.button).At(place).Scaled(PlanetScale).With(level);
         return level;
     }

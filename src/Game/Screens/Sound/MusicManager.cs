@@ -24,7 +24,9 @@ public sealed class MusicManager : Component
         SavedRecords.Read<List<int>>(TollemarchEditorPrefs.music_list_order_data) ?? [.. Enumerable.Range(0, clipCount)];
 
     /// <summary>Reads the order again and starts from its first piece.</summary>
-    public void Reset()
+    public void Reset() => LoadedModules();
+
+    public void LoadedModules()
     {
         if (MusicSfxActionManager.IsReady)
             Init(MusicSfxActionManager.instance.MusicEnabled);
@@ -71,7 +73,7 @@ public sealed class MusicManager : Component
     protected override void OnEnable()
     {
         Listen(MusicSfxActionManager.MusicEnableChanged, Init);
-        Listen(TollemarchModulesLoader.LoadedModulesAction, Reset);
+        Listen(TollemarchModulesLoader.LoadedModulesAction, LoadedModules);
     }
 
     protected override void OnStart() => Every(CheckInterval, RefreshMusicState);
