@@ -17,6 +17,4 @@ public static class Clock
     public static DateTime Now => Stage.Current.Host.Time.GetLocalNow().DateTime;
 
     public static DateTime UtcNow => Stage.Current.Host.Time.GetUtcNow().UtcDateTime;
-
-    public static TimeZoneInfo Zone => Stage.Current.Host.Time.LocalTimeZone;
 }

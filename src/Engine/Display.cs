@@ -34,6 +34,4 @@ public static class Display
             return new Rect(0, bottom, Width, Height - top - bottom);
         }
     }
-
-    public static Vector2 CanvasToPixels(Vector2 point) => point * Width / CanvasWidth + new Vector2(Width, Height) / 2;
 }

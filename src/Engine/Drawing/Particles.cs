@@ -57,8 +57,6 @@ public sealed class Particles : Graphic
     /// <summary>Height over width, for strips of confetti.</summary>
     public float Slimness { get; init; } = 1;
 
-    public bool IsPlaying => alive.Count > 0 || emittingFor > 0;
-
     public void Play()
     {
         emittingFor = Rate > 0 ? Duration : 0;

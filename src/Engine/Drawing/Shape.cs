@@ -25,9 +25,6 @@ public static class Shape
     /// <summary>A polygon with softened corners, its points given as fractions of the box from the bottom left.</summary>
     public static Sprite Polygon(float cornerRadius, params Vector2[] points) => new PolygonSprite(points, cornerRadius);
 
-    /// <summary>A slice of the box's circle, in degrees clockwise from the top.</summary>
-    public static Sprite Wedge(float start, float sweep) => new WedgeSprite(start, sweep);
-
     /// <summary>A rounded box with blurred edges, which reach outside the box.</summary>
     public static Sprite Shadow(float radius, float blur, Color color) => new ShadowSprite(radius, blur, color);
 
@@ -102,16 +99,6 @@ public static class Shape
             using var softening = SKPathEffect.CreateCorner(CornerRadius);
             using var paint = WhitePaint();
             paint.PathEffect = softening;
-            canvas.DrawPath(path, paint);
-        }
-    }
-
-    sealed record WedgeSprite(float Start, float Sweep) : Sprite
-    {
-        internal override void Render(SKCanvas canvas, SKRect box)
-        {
-            using var path = WedgePath(box, Start, Sweep);
-            using var paint = WhitePaint();
             canvas.DrawPath(path, paint);
         }
     }

@@ -11,9 +11,6 @@ public static class Pointer
     public static bool WasPressed => Stage.Current.Input.WasPressed;
 
     public static bool WasReleased => Stage.Current.Input.WasReleased;
-
-    /// <summary>The frontmost node under the finger that takes or blocks presses.</summary>
-    public static Node? Over => Stage.Current.Input.HitTest(Position);
 }
 
 public enum Key

@@ -18,8 +18,6 @@ public readonly record struct Wait
 
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };
 
-    public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
-
     public static Wait For(Animation animation) => Until(() => !animation.IsRunning);
 }
 

@@ -15,8 +15,6 @@ public static class Scenes
     /// <summary>Registers every name that begins with a prefix; the template is given the rest of the name.</summary>
     public static void RegisterFamily(string prefix, Func<string, Node> template) => Stage.Current.Director.Families[prefix] = template;
 
-    public static bool Exists(string name) => Stage.Current.Director.TemplateOf(name) is not null;
-
     public static SceneLoad Load(string name)
     {
         var load = LoadHeld(name);

@@ -32,12 +32,6 @@ public sealed class Countdown(Action<long> show) : Component
 
     public static string HoursMinutesSeconds(long seconds) => $"{seconds / Hour:00}:{MinutesSeconds(seconds % Hour)}";
 
-    public void Start(double seconds)
-    {
-        measure = null;
-        Restart(seconds);
-    }
-
     /// <summary>Counts towards a time in ticks on a clock, which is read again whenever frames have been missed.</summary>
     public void StartUntil(long targetTicks, Func<DateTime> now)
     {

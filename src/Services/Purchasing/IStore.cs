@@ -62,7 +62,4 @@ public interface IStore
     void Initialize(string environment, IEnumerable<ProductDefinition> products, IStoreListener listener);
 
     void Buy(string productId);
-
-    /// <summary>Closes a purchase that was left pending. Call it in the frame that grants the purchase.</summary>
-    void Finish(Purchase purchase);
 }

@@ -50,8 +50,6 @@ sealed class SandboxStore(Courier courier, Func<string, string> text) : IStore
         PurchaseSheet.Show(List(product!), Prices[productId].Icon, text, confirmed => Settle(productId, confirmed));
     }
 
-    public void Finish(Purchase purchase) => Ledger.Finish(purchase);
-
     PurchaseFailure? RefusalOf(ProductDefinition? product) =>
         !isStarted || courier.IsOffline ? PurchaseFailure.StoreUnavailable
         : product is null ? PurchaseFailure.ProductUnavailable
@@ -77,7 +75,7 @@ sealed class SandboxStore(Courier courier, Func<string, string> text) : IStore
     void Deliver(Purchase purchase)
     {
         if (Unfinished.Contains(purchase) && listener!.ProcessPurchase(purchase) == PurchaseProcessing.Complete)
-            Finish(purchase);
+            Ledger.Finish(purchase);
     }
 
     StoreProduct List(ProductDefinition product)

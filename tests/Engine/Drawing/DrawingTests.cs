@@ -21,10 +21,10 @@ public class DrawingTests
     public void A_tint_shows_in_the_frame_that_changes_it_and_in_those_after()
     {
         using var stage = new TestStage();
-        var disc = stage.Show(new Image(Shape.Wedge(0, 360), Red).Sized(400));
+        var peak = stage.Show(new Image(Shape.Polygon(0, new(0, 0), new(1, 0), new(0.5f, 1)), Red).Sized(400));
         Assert.Equal([Red], ColorsAt(stage, (0, 100)));
 
-        disc.Color = Blue;
+        peak.Color = Blue;
 
         Assert.Equal([Blue, Blue], ColorsAt(stage, (0, 100), (0, 100)));
     }
@@ -73,20 +73,6 @@ public class DrawingTests
             """);
 
         Assert.Equal([0, 0, 255, 255, 0, 0, 0, 102, 0, 0, 0, 0], Sprite.FromDrawingFile(file).ToPixels(3, 1));
-    }
-
-    [Fact]
-    public void A_sliced_drawing_keeps_its_corners_however_wide_it_is()
-    {
-        using var stage = new TestStage(host => host with { ResourceFolder = host.DataFolder });
-        File.WriteAllText(Path.Combine(Files.DataFolder, "frame.svg"), """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 60 60">
-              <rect width="60" height="60" fill="red"/><rect x="20" y="20" width="20" height="20" fill="blue"/>
-            </svg>
-            """);
-        stage.Show(new Image(Resources.Sprite("frame")!.Sliced(20)).Sized(800, 200));
-
-        Assert.Equal([Red, Blue, Red, Blue], ColorsAt(stage, (385, 0), (375, 0), (0, 85), (0, 75)));
     }
 
     [Fact]

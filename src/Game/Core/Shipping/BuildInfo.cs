@@ -24,9 +24,6 @@ public static class BuildInfo
     /// <summary>Not the opposite of <see cref="IsDevelopment"/>: an unreadable file is neither.</summary>
     public static bool IsProduction => Environment == Production;
 
-    public static TollemarchGraphicStyles Style =>
-        IsIrregular ? TollemarchGraphicStyles.Irregular : TollemarchGraphicStyles.Papercut;
-
     public static bool IsIrregular => StyleName == nameof(TollemarchGraphicStyles.Irregular);
 
     public static string StyleName => styleName ??=
