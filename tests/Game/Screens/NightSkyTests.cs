@@ -7,11 +7,11 @@ public class NightSkyTests
 
     [Theory]
     [InlineData(60, 1, "[1] 2 3 4 5 6 7 8 9", "Next")]
-    [InlineData(60, 18, "[10] [11] [12] [13] [14] [15] [16] [17] [18]", "back forward")]
-    [InlineData(60, 56, "[55] [56] 57 58 59 60 - - -", "Back")]
+    [InlineData(60, 18, "10 11 12 13 14 15 16 17 [18]", "back forward")]
+    [InlineData(60, 56, "55 [56] 57 58 59 60 - - -", "Back")]
     [InlineData(54, 55, "[55] - - - - - - - -", "Back")]
-    [InlineData(5, 6, "[1] [2] [3] [4] [5] [6] - - -", "")]
-    [InlineData(5, 40, "[1] [2] [3] [4] [5] [6] - - -", "")]
+    [InlineData(5, 6, "1 2 3 4 5 [6] - - -", "")]
+    [InlineData(5, 40, "1 2 3 4 5 [6] - - -", "")]
     public void The_menu_opens_on_the_page_of_the_current_level(int maxLevels, int level, string page, string navigation)
     {
         using var game = AtTheMenu(Unasked.OnLevel(level).TuningLevels(file => file.maxLevels = maxLevels));
@@ -36,9 +36,9 @@ public class NightSkyTests
 
     [Theory]
     [InlineData(12, 12, 5, typeof(LevelStartIrregularPopupManager))]
-    [InlineData(12, 10, 5, typeof(LevelStartIrregularPopupManager))]
+    [InlineData(12, 10, 5, null)]
     [InlineData(12, 13, 5, null)]
-    [InlineData(12, 11, 0, typeof(IrregularNoMoreLivesPopup))]
+    [InlineData(12, 12, 0, typeof(IrregularNoMoreLivesPopup))]
     [InlineData(61, 61, 0, typeof(WorkInProgressPopupManager))]
     public void A_tap_opens_the_popup_that_fits_and_the_back_key_closes_only_that(int level, int tapped, int lives, Type? popup)
     {

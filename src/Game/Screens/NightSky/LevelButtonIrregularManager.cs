@@ -23,7 +23,9 @@ public sealed class LevelButtonIrregularManager : Component
         var exists = isReached || buttonLevel <= maxLevels;
         this.buttonLevel = buttonLevel;
         button.Name = $"Level {buttonLevel}";
-        button.Interactable = isReached;
+
+        // The game screen always plays the current level, so a cleared one would announce itself and start another.
+        button.Interactable = isCurrent;
         buttonImage.Sprite =
             isCurrent ? currLevelSprite : isReached ? clearedLevelSprite : exists ? lockedLevelSprite : inexistentLevelSprite;
         numberText.Text = exists ? $"{buttonLevel}" : "";
