@@ -6,7 +6,7 @@ namespace QuillAndLumen.Harness;
 /// <summary>An analytics event as it was written. A progression event is named like "Start:World_01:Level_007".</summary>
 public sealed record LoggedEvent(string Kind, string Name, JsonObject Values)
 {
-    /// <summary>A value as text, such as "5" or "coins"; null when the event has none of that name.</summary>
+    /// <summary>A value as text, such as "5" or "currency_coin"; null when the event has none of that name.</summary>
     public string? this[string name] => Values[name]?.ToString();
 }
 

@@ -24,7 +24,7 @@ public sealed partial record GameOptions
 
 public sealed partial class TestGame
 {
-    public const string CoinsId = "coins";
+    public const string CoinsId = GameParams.Coins;
     public const string BombId = "bomb";
 
     /// <summary>The balance; setting it saves it.</summary>

@@ -28,7 +28,7 @@ public class ConnectorTests
 
         Assert.Equal(["""{"level":7}"""], Values(game, "level_started"));
         Assert.Equal(
-            ["""{"level":7,"score":100,"reward_1_id":"coins","reward_1_type":"Currency","reward_1_amount":20}"""],
+            ["""{"level":7,"score":100,"reward_1_id":"currency_coin","reward_1_type":"Currency","reward_1_amount":20}"""],
             Values(game, "level_completed"));
         Assert.Equal("12.5", game.DesignEvents.Single(logged => logged.Name == "level_failed")["time"]);
         Assert.Equal(
@@ -65,7 +65,7 @@ public class ConnectorTests
         MusicSfxActionManager.instance.MusicEnabled = false;
         MusicSfxActionManager.instance.SfxEnabled = true;
 
-        Assert.Equal(["""{"id":"coins","amount":85}"""], Values(game, "currency_used"));
+        Assert.Equal(["""{"id":"currency_coin","amount":85}"""], Values(game, "currency_used"));
         Assert.Equal(["""{"id":"bomb","amount":1}"""], Values(game, "item_used"));
         Assert.Equal(["music_off", "sound_on"], game.CloudEvents.TakeLast(2).Select(logged => logged.Name));
     }

@@ -39,7 +39,7 @@ public class LevelActionsTests
         Assert.Equal((8, 120L, 1), (Levels.getCurrLevel(), game.Coins, Prefs.GetInt("key_level_retry_attempts_7")));
         Assert.Equal(7, Prefs.GetInt("home_screen_level_complete"));
         Assert.Equal(
-            """{"condition":{"type":0,"value":0},"rewards":[{"type":0,"id":"coins","amount":20,"replayLevelAmount":5}]}""",
+            """{"condition":{"type":0,"value":0},"rewards":[{"type":0,"id":"currency_coin","amount":20,"replayLevelAmount":5}]}""",
             Prefs.GetString("home_screen_chosen_reward_set"));
     }
 

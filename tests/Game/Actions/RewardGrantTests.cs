@@ -8,8 +8,8 @@ public class RewardGrantTests
         new(RewardKind.Lives, "", 1),
         new(RewardKind.Energy_Bar, "", 5),
         new(RewardKind.Item, "bomb", 2),
-        Reward.Of(LadderRewardsDefaultParamFile.RewardType.No_Ads, "coins", 1000),
-        Reward.Of(IAPDefaultParamFile.ProductType.Currency, "coins", 40),
+        Reward.Of(LadderRewardsDefaultParamFile.RewardType.No_Ads, "currency_coin", 1000),
+        Reward.Of(IAPDefaultParamFile.ProductType.Currency, "currency_coin", 40),
     ];
 
     [Fact]
@@ -20,7 +20,7 @@ public class RewardGrantTests
         var prizes = RewardGrant.Pay(OneOfEach);
         game.Step();
 
-        Assert.Equal([("bomb", 2), ("coins", 40)], prizes.Select(prize => (prize.prizeId, prize.prizeAmount)));
+        Assert.Equal([("bomb", 2), ("currency_coin", 40)], prizes.Select(prize => (prize.prizeId, prize.prizeAmount)));
         Assert.True(game.Logged("\"gems\" is skipped", LogLevel.Warning));
         game.Restart();
         Assert.Equal((340, 2, 6, 35), (game.Coins, game.Bombs, game.Lives, EnergyActionManager.instance.GetEnergyBar()));

@@ -28,7 +28,7 @@ public class RewardedVideoTests
             adsIntervalInSeconds = 300,
             rewards =
             [
-                new() { type = (RewardedVideoGO.RewardType)9, id = "coins", amount = 5 },
+                new() { type = (RewardedVideoGO.RewardType)9, id = "currency_coin", amount = 5 },
                 new() { type = RewardedVideoGO.RewardType.Lives, amount = 1 },
             ],
         })));

@@ -13,17 +13,17 @@ public class HoldingsTests
         ItemGO.ItemConsumedAction.Add((id, amount) => consumed.Add((id, amount)));
         Assert.False(Prefs.Has(CoinsKey));
 
-        Assert.False(CurrencyManager.instance.TrySpend("coins", 301));
-        Assert.True(CurrencyManager.instance.TrySpend("coins", 85));
+        Assert.False(CurrencyManager.instance.TrySpend("currency_coin", 301));
+        Assert.True(CurrencyManager.instance.TrySpend("currency_coin", 85));
         game.Coins += 5;
         foreach (var count in new[] { 3, 3, 2 })
             ItemManager.instance.Item("bomb")!.Amount = count;
         ItemManager.instance.Save();
 
-        Assert.Equal([("coins", 85), ("bomb", 1)], consumed);
-        Assert.Equal("""{"Id":"coins","Amount":220,"LevelUnlock":1}""", Prefs.GetString(CoinsKey));
+        Assert.Equal([("currency_coin", 85), ("bomb", 1)], consumed);
+        Assert.Equal("""{"Id":"currency_coin","Amount":220,"LevelUnlock":1}""", Prefs.GetString(CoinsKey));
         Assert.Equal(
-            """{"Id":"bomb","Type":"powerup","Amount":2,"LevelUnlock":0,"ItemValueCurrency":"coins","ItemValueAmount":100}""",
+            """{"Id":"bomb","Type":"powerup","Amount":2,"LevelUnlock":0,"ItemValueCurrency":"currency_coin","ItemValueAmount":100}""",
             Prefs.GetString("key_item_bomb_data"));
     }
 
@@ -31,16 +31,16 @@ public class HoldingsTests
     public void A_start_keeps_the_saved_amounts_and_takes_the_rest_from_the_parameters()
     {
         using var game = new TestGame(new GameOptions().SellingBombs(price: 140)
-            .WithPref(CoinsKey, new CurrencyGO { Id = "coins", Amount = 7, LevelUnlock = 9 })
+            .WithPref(CoinsKey, new CurrencyGO { Id = "currency_coin", Amount = 7, LevelUnlock = 9 })
             .WithPref("key_item_bomb_data", new ItemGO { Id = "bomb", Type = "old", Amount = 4, ItemValueAmount = 1 }));
 
-        Assert.Equal((7, 1), (game.Coins, CurrencyManager.instance.Currency("coins")!.LevelUnlock));
+        Assert.Equal((7, 1), (game.Coins, CurrencyManager.instance.Currency("currency_coin")!.LevelUnlock));
         var bomb = Assert.Single(ItemManager.instance.ItemsOfType("powerup"));
         Assert.Equal((4, 140), (bomb.Amount, bomb.ItemValueAmount));
     }
 
     [Theory]
-    [InlineData("""{"Id":"coins","Amo""")]
+    [InlineData("""{"Id":"currency_coin","Amo""")]
     [InlineData("null")]
     [InlineData("{}")]
     public void An_unreadable_balance_is_logged_and_starts_afresh(string saved)
@@ -57,8 +57,8 @@ public class HoldingsTests
         using var game = new TestGame(
             new GameOptions { Shipped = { [RemoteConfigParams.file_currencies_params] = "[" } }.WithCoins(900));
 
-        Assert.Null(CurrencyManager.instance.Currency("coins"));
-        Assert.Null(CurrencyManager.instance.CurrencyShopIcon("coins"));
+        Assert.Null(CurrencyManager.instance.Currency("currency_coin"));
+        Assert.Null(CurrencyManager.instance.CurrencyShopIcon("currency_coin"));
         CurrencyManager.instance.save();
         game.Step();
 

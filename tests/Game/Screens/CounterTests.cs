@@ -8,14 +8,14 @@ public class CounterTests
         return part;
     }
 
-    static PrizeGO Coins(long amount, string id = "coins") => new() { prizeId = id, prizeAmount = amount };
+    static PrizeGO Coins(long amount, string id = "currency_coin") => new() { prizeId = id, prizeAmount = amount };
 
     [Fact]
     public void A_frozen_coin_counter_catches_up_only_with_a_gain_of_its_own_currency()
     {
         using var game = new TestGame();
         var counter = Shown(game, CounterTemplates.Currency(Paper));
-        counter.Init("coins");
+        counter.Init("currency_coin");
         game.Coins = 310;
         counter.SetAutoRefresh(false);
         game.Coins = 350;
@@ -75,7 +75,7 @@ public class CounterTests
     {
         using var game = new TestGame();
         var counter = Shown(game, CounterTemplates.Currency(Paper));
-        counter.Init("coins");
+        counter.Init("currency_coin");
         var panel = Shown(game, PrizesPanelTemplate.Create(counter));
 
         panel.Init([Coins(1, "gems"), Coins(5_000_000_000)]);

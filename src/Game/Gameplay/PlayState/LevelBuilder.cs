@@ -16,7 +16,9 @@ sealed class LevelBuilder(string language, Func<LevelParserTriviaData, int> extr
 
     public LevelData Build(LevelParserData document)
     {
-        var texts = document.LevelExtraData?.FindLast(entry => entry.Language == language);
+        // A level that is not written in the player's language is played in its first one, name and fun fact included.
+        var written = document.LevelBlocks!.SelectMany(block => block.BlockTrivia!).Select(entry => entry.Language).ToList();
+        var texts = TextsIn(language) ?? (written.Contains(language) ? null : TextsIn(written[0]));
         List<LevelCardData> cards = [.. document.LevelBlocks!.Select((block, index) => Card(block.BlockTrivia!, index + 1))];
         return new LevelData
         {
@@ -27,6 +29,8 @@ sealed class LevelBuilder(string language, Func<LevelParserTriviaData, int> extr
             levelCards = cards,
             progressLanguage = language,
         };
+
+        LevelParserExtraData? TextsIn(string? wanted) => document.LevelExtraData?.FindLast(entry => entry.Language == wanted);
     }
 
     static bool IsPlaceholder(LevelParserTriviaData first) => string.IsNullOrEmpty(first.Trivia);

@@ -4,7 +4,7 @@ namespace QuillAndLumen.Game.Gameplay.Rules;
 public static class GameParams
 {
     /// <summary>The id of the currency that the game screen pays and charges in.</summary>
-    public const string Coins = "coins";
+    public const string Coins = "currency_coin";
 
     public const int hint_currency_value = 85;
     public const int bomb_currency_value = 140;
