@@ -18,6 +18,9 @@ public abstract record Sprite
     /// <summary>Reads an SVG drawing; throws when the file holds none.</summary>
     public static Sprite FromDrawingFile(string path) => VectorSprite.FromFile(path);
 
+    /// <summary>The same sprite with corners that keep their size while its middle stretches.</summary>
+    public Sprite Sliced(float border) => new SlicedSprite(this, border);
+
     public Sprite WithRoundCorners(float radius) => new RoundCorneredSprite(this, radius);
 
     /// <summary>Its pixels at a size, row by row from the top, as red, green, blue and premultiplied alpha.</summary>
@@ -91,5 +94,36 @@ sealed record RoundCorneredSprite(Sprite Inner, float Radius) : Sprite
         using var outline = new SKRoundRect(box, Radius);
         canvas.ClipRoundRect(outline, antialias: true);
         Inner.Render(canvas, box);
+    }
+}
+
+sealed record SlicedSprite(Sprite Inner, float Border) : Sprite
+{
+    internal override void Render(SKCanvas canvas, SKRect box)
+    {
+        var edge = Math.Min(Border, Math.Min(box.Width, box.Height) / 2);
+        foreach (var (left, right, wholeLeft, wholeRight) in Slices(box.Left, box.Right, edge, Inner.NaturalSize.X))
+        {
+            foreach (var (top, bottom, wholeTop, wholeBottom) in Slices(box.Top, box.Bottom, edge, Inner.NaturalSize.Y))
+            {
+                canvas.Save();
+                canvas.ClipRect(new SKRect(left, top, right, bottom));
+                Inner.Render(canvas, new SKRect(wholeLeft, wholeTop, wholeRight, wholeBottom));
+                canvas.Restore();
+            }
+        }
+    }
+
+    // Each slice of one axis, and where the whole sprite must lie for its matching part to fall into that slice.
+    (float From, float To, float WholeFrom, float WholeTo)[] Slices(float from, float to, float edge, float natural)
+    {
+        var wholeAtEdge = natural * edge / Border;
+        var stretchedBorder = Border * (to - from - 2 * edge) / (natural - 2 * Border);
+        return
+        [
+            (from, from + edge, from, from + wholeAtEdge),
+            (from + edge, to - edge, from + edge - stretchedBorder, to - edge + stretchedBorder),
+            (to - edge, to, to - wholeAtEdge, to),
+        ];
     }
 }

@@ -76,6 +76,20 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_sliced_drawing_keeps_its_corners_however_wide_it_is()
+    {
+        using var stage = new TestStage(host => host with { ResourceFolder = host.DataFolder });
+        File.WriteAllText(Path.Combine(Files.DataFolder, "frame.svg"), """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 60 60">
+              <rect width="60" height="60" fill="red"/><rect x="20" y="20" width="20" height="20" fill="blue"/>
+            </svg>
+            """);
+        stage.Show(new Image(Resources.Sprite("frame")!.Sliced(20)).Sized(800, 200));
+
+        Assert.Equal([Red, Blue, Red, Blue], ColorsAt(stage, (385, 0), (375, 0), (0, 85), (0, 75)));
+    }
+
+    [Fact]
     public void Text_wraps_then_shrinks_and_only_then_overflows()
     {
         using var stage = new TestStage();

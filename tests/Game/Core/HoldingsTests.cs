@@ -2,7 +2,7 @@ namespace QuillAndLumen.Tests.Game.Core;
 
 public class HoldingsTests
 {
-    const string CoinsKey = "key_currency_coins_data";
+    const string CoinsKey = "key_currency_currency_coin_data";
 
     [Fact]
     public void Balances_are_stored_from_the_first_save_and_only_decreases_are_reported()
@@ -48,7 +48,7 @@ public class HoldingsTests
         using var game = new TestGame(new GameOptions().WithPref(CoinsKey, saved));
 
         Assert.Equal(300, game.Coins);
-        Assert.True(game.Logged("Error al parsear dato de Currency: coins ## ", LogLevel.Error));
+        Assert.True(game.Logged("Error al parsear dato de Currency: currency_coin ## ", LogLevel.Error));
     }
 
     [Fact]
@@ -62,7 +62,8 @@ public class HoldingsTests
         CurrencyManager.instance.save();
         game.Step();
 
-        Assert.True(game.Logged("Error: Currency coins no existe") && game.Logged("Error: Icono de Currency coins no existe"));
+        Assert.True(game.Logged("Error: Currency currency_coin no existe"));
+        Assert.True(game.Logged("Error: Icono de Currency currency_coin no existe"));
         Assert.Equal(900, game.Restart(() => game.Shipped.Remove(RemoteConfigParams.file_currencies_params)).Coins);
     }
 }

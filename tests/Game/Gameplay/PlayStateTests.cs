@@ -41,6 +41,16 @@ public class PlayStateTests
         }
     }
 
+    [Theory]
+    [InlineData(Language.French, "Chat")]
+    [InlineData(Language.German, "Cat")]
+    public void The_picture_is_named_in_the_language_of_its_clues(Language language, string name)
+    {
+        using var game = TestGame.AtLevel(1, options: new GameOptions { Language = language });
+
+        Assert.Equal(name, game.Level.levelName);
+    }
+
     [Fact]
     public void Play_starts_on_the_first_card_that_is_not_a_placeholder()
     {
