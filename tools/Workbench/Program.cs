@@ -1,4 +1,5 @@
 using System.CommandLine;
+using QuillAndLumen.Workbench.Bench;
 using QuillAndLumen.Workbench.Content;
 using QuillAndLumen.Workbench.Tour;
 
@@ -6,6 +7,7 @@ RootCommand workbench = new("The tools that build and examine Quill & Lumen.")
 {
     ContentVerb.Create(),
     TourVerb.Create(),
+    BenchVerb.Create(),
 };
 
 return workbench.Parse(args).Invoke();

@@ -1,0 +1,66 @@
+using System.CommandLine;
+
+namespace QuillAndLumen.Workbench.Bench;
+
+/// <summary>Measures the game's speed and memory, headless but with every frame drawn.</summary>
+static class BenchVerb
+{
+    const int IdleFrames = 1200;
+
+    static readonly (int, int) Small = (540, 960);
+    static readonly (int, int) Large = (1080, 1920);
+
+    public static Command Create()
+    {
+        var verb = new Command("bench", "Print the figures of speed and memory, one \"name: value\" a line.");
+        verb.SetAction(_ => Run());
+        return verb;
+    }
+
+    public static TimeSpan Percentile(this List<TimeSpan> times, int percent) => times.Order().ElementAt(times.Count * percent / 100);
+
+    static void Run()
+    {
+        // The career comes first: only a new process has first visits, and a peak that is the game's own.
+        var career = Career.Play();
+        Print("scene_load_ms", career.SlowestSceneMs);
+        Print("peak_mb", career.PeakMegabytes);
+        Print("memory_late_over_early", career.MemoryLateOverEarly);
+        Print("save_late_over_early", career.SaveLateOverEarly);
+        Print("idle_bytes_per_frame", new[] { BusyScene.Board, BusyScene.Map }.Max(IdleBytes));
+        Print("frame_over_replay", BusyScene.All.Max(FrameOverReplay));
+        Print("frame_p99_ms_540", BusyScene.All.Max(scene => SlowFrameMs(scene, Small)));
+        Print("frame_p99_ms_1080", BusyScene.All.Max(scene => SlowFrameMs(scene, Large)));
+    }
+
+    static double FrameOverReplay(BusyScene scene)
+    {
+        var (frames, replays) = (TimeSpan.Zero, TimeSpan.Zero);
+        scene.Play(Small, (easel, update) => (frames, replays) = (frames + update + easel.Draw(), replays + easel.Replay()));
+        return frames / replays;
+    }
+
+    static double SlowFrameMs(BusyScene scene, (int, int) screen)
+    {
+        List<TimeSpan> frames = [];
+        scene.Play(screen, (easel, update) => frames.Add(update + easel.Draw()));
+        return frames.Percentile(99).TotalMilliseconds;
+    }
+
+    static double IdleBytes(BusyScene scene)
+    {
+        long bytes = 0;
+        (scene with { Act = Idle }).Play(Small, (easel, _) => easel.Draw());
+        return (double)bytes / IdleFrames;
+
+        void Idle(TestGame game)
+        {
+            game.Wait(5);
+            var before = GC.GetTotalAllocatedBytes(precise: true);
+            game.Step(IdleFrames);
+            bytes = GC.GetTotalAllocatedBytes(precise: true) - before;
+        }
+    }
+
+    static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.##}");
+}
