@@ -2,7 +2,7 @@ namespace QuillAndLumen.Workbench.Tour;
 
 sealed class DeveloperLeg : ITourLeg
 {
-    const int MostPages = 5;
+    const float WorthAnotherPage = 200;
 
     public void Walk(Guide guide)
     {
@@ -10,17 +10,24 @@ sealed class DeveloperLeg : ITourLeg
         if (guide.IsIrregular)
             return;
 
+        WalkOnThePhone(guide);
+        using var editor = TestGame.OnDeveloperScreen(SceneCatalog.DebugHub, guide.Options with { Platform = Platform.Editor });
+        ShootPages(guide, editor, "hub");
+        editor.Tap("Level converter");
+        ShootPages(guide, editor, "converter");
+    }
+
+    static void WalkOnThePhone(Guide guide)
+    {
         var options = guide.Options.OnLevel(12).SellingBombs()
             .Tuned<EnergyDefaultParamFile>(RemoteConfigParams.key_energy_params, energy => energy.useEnergy = true);
-        using var game = TestGame.OnDeveloperScreen(SceneCatalog.DebugHub, options with { Platform = Platform.Editor });
-        ShootPages("hub");
-        Visit(SceneCatalog.ActionsDebug, "actions");
+        using var game = TestGame.OnDeveloperScreen(SceneCatalog.ActionsDebug, options);
+        ShootPages(guide, game, "actions");
         Visit(SceneCatalog.DataDebug, "data");
         Visit(SceneCatalog.GameDebug, "game");
         game.Tap("Language");
         guide.Shoot(game, "debug-game-languages");
         Visit(SceneCatalog.MusicListDebug, "music");
-        Visit(SceneCatalog.Converter, "converter");
         Visit(SceneCatalog.ParametersDebug, "parameters");
         foreach (var document in EditableDocument.All)
         {
@@ -31,24 +38,24 @@ sealed class DeveloperLeg : ITourLeg
 
         game.GoTo(SceneCatalog.Test);
         game.Tap("Show banner");
-        game.Wait(1.5f);
-        ShootPages("test-scene");
+        ShootPages(guide, game, "test-scene");
 
         void Visit(string scene, string name)
         {
             game.GoTo(scene);
-            ShootPages(name);
+            ShootPages(guide, game, name);
         }
+    }
 
-        void ShootPages(string name)
+    static void ShootPages(Guide guide, TestGame game, string name)
+    {
+        game.Wait(1.2f);
+        guide.Shoot(game, $"debug-{name}");
+        var view = game.Find<ScrollView>();
+        for (var page = 2; view.MostOffset - view.Offset > WorthAnotherPage; page++)
         {
-            var view = game.Find<ScrollView>();
-            guide.Shoot(game, $"debug-{name}");
-            for (var page = 2; page <= MostPages && view.Offset < view.MostOffset; page++)
-            {
-                view.Offset += view.Rect.Height;
-                guide.Shoot(game, $"debug-{name}-{page}");
-            }
+            view.Offset += view.Rect.Height;
+            guide.Shoot(game, $"debug-{name}-{page}");
         }
     }
 }

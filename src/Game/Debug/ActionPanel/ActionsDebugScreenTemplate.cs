@@ -28,11 +28,11 @@ static class ActionsDebugScreenTemplate
     {
         var level = $"{LevelActionsManager.instance.getCurrLevel()}";
         return Form.Section("Levels and lives",
-            screen.currentLevelText = Form.Note(),
-            screen.livesText = Form.Note(),
-            screen.nextLifeTimeText = Form.Note(),
-            screen.hasUnlimitedLivesText = Form.Note(),
-            screen.unlimitedLivesTimeoutText = Form.Note(),
+            screen.currentLevelText = ReadOut(),
+            screen.livesText = ReadOut(),
+            screen.nextLifeTimeText = ReadOut(),
+            screen.hasUnlimitedLivesText = ReadOut(),
+            screen.unlimitedLivesTimeoutText = ReadOut(),
             Command("Start", screen.LevelStartAction, Tone.Info, ("level", screen.levelStartActionLevel = Form.Input(level))),
             Command("Complete", screen.LevelCompleteAction, Tone.Main,
                 ("level", screen.levelCompleteActionLevel = Form.Input(level)),
@@ -45,23 +45,23 @@ static class ActionsDebugScreenTemplate
     }
 
     static Node Energy(ActionsDebugScreenManager screen) => Form.Section("Energy",
-        screen.energyText = Form.Note(),
-        screen.energyBarText = Form.Note(),
-        screen.nextEnergyTimeText = Form.Note(),
+        screen.energyText = ReadOut(),
+        screen.energyBarText = ReadOut(),
+        screen.nextEnergyTimeText = ReadOut(),
         Command("Add", screen.AddEnergyAction, Tone.Main, ("amount", screen.addEnergyField = Form.Input("1"))),
         Command("Spend", screen.ConsumeEnergyAction, Tone.Danger, ("amount", screen.consumeEnergyField = Form.Input("1"))));
 
     static Node Rewards(ActionsDebugScreenManager screen) => Form.Section("Rewards",
-        screen.lastDailyRewardDayText = Form.Note(),
-        screen.dailyRewardObtainedText = Form.Note(),
+        screen.lastDailyRewardDayText = ReadOut(),
+        screen.dailyRewardObtainedText = ReadOut(),
         Form.Button("Claim daily reward", screen.DailyRewardAction, Tone.Reward),
-        screen.ladderRewardsAvailableText = Form.Note(),
-        screen.ladderRewardsEndTimeText = Form.Note(),
-        screen.ladderRewardsObtainedText = Form.Note(),
+        screen.ladderRewardsAvailableText = ReadOut(),
+        screen.ladderRewardsEndTimeText = ReadOut(),
+        screen.ladderRewardsObtainedText = ReadOut(),
         Form.Button("Claim ladder step", LadderRewardAction, Tone.Reward));
 
     static Node Purchases(ActionsDebugScreenManager screen) => Form.Section("Balances and purchases",
-        new Row(Form.Spacing, screen.currenciesText = Form.Note(), screen.itemsText = Form.Note())
+        new Row(Form.Spacing, screen.currenciesText = ReadOut(), screen.itemsText = ReadOut())
         {
             SharesLength = true,
             FitsHeight = true,
@@ -97,6 +97,13 @@ static class ActionsDebugScreenTemplate
             Form.Button("Peek", IOSVibrationPeekAction),
             Form.Button("Nope", IOSVibrationNopeAction)));
 
+    static Label ReadOut()
+    {
+        var label = Form.Note();
+        label.Color = Palette.Ink;
+        return label;
+    }
+
     /// <summary>Inputs side by side under their captions, and then the button that uses them.</summary>
     static Node Command(string verb, Action act, Tone tone, params (string Caption, TextField Field)[] inputs)
     {
@@ -106,6 +113,7 @@ static class ActionsDebugScreenTemplate
             SharesLength = true,
             FitsHeight = true,
             Alignment = Anchor.Bottom,
+            Padding = new Margins(Top: Form.Spacing),
         };
     }
 }
