@@ -52,7 +52,8 @@ public class TextField : Node, IPointerHandler
         MoveCaret(Enumerable.Range(0, Text.Length + 1).MinBy(index => Math.Abs(label.OffsetOf(index) - x)));
     }
 
-    internal void Insert(string typed) => Replace(caretIndex, caretIndex, string.Concat(typed.Where(character => !char.IsControl(character))));
+    internal void Insert(string typed) =>
+        Replace(caretIndex, caretIndex, string.Concat(typed.Where(character => !char.IsControl(character))));
 
     internal void Edit(Key key)
     {

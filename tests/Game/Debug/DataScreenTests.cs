@@ -85,7 +85,8 @@ public sealed class DataScreenTests
 
         game.Tap("Save");
 
-        Assert.Equal(["coins", "Current level", "Last level asked", "Last asked (ticks)"], game.All<TextField>().Select(field => field.Name));
+        Assert.Equal(
+            ["coins", "Current level", "Last level asked", "Last asked (ticks)"], game.All<TextField>().Select(field => field.Name));
         Assert.Equal((5, 30), (LivesManager.instance.Lives.Lives, EnergyManager.instance.Energy.Energy));
         Assert.Equal(3, ExtraLevelsManager.instance.GetCurrLevel("ocean"));
     }

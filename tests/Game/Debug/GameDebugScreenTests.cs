@@ -8,6 +8,18 @@ public sealed class GameDebugScreenTests
     static TestGame Open() => TestGame.OnDeveloperScreen(
         SceneCatalog.GameDebug, Progress.Aggregate(new GameOptions().OnLevel(5), (options, key) => options.WithPref(key, "{}")));
 
+    [Theory]
+    [InlineData(BuildInfo.Production, SceneCatalog.Game)]
+    [InlineData(BuildInfo.Development, SceneCatalog.GameDebug)]
+    public void The_game_screen_leads_here_only_in_development(string environment, string scene)
+    {
+        using var game = TestGame.AtLevel(5, options: new() { Environment = environment });
+
+        game.TapAt(Scenes.Current!.FindAll<Button>().Single(button => button.Name == "bug").CanvasBounds.Center);
+
+        Assert.Equal(scene, Scenes.CurrentName);
+    }
+
     [Fact]
     public void Save_sets_language_level_and_coins_and_clears_the_main_levels_of_the_new_language()
     {

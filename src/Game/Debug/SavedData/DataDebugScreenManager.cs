@@ -67,12 +67,13 @@ public sealed class DataDebugScreenManager : Component
 
     void TieExtraLevels()
     {
-        extraLevelsPanel.Active = ExtraLevelsManager.IsReady;
-        foreach (var id in ExtraLevelsManager.instance.paramFile.extraLevelSets.Select(set => set.extraLevelsId).OfType<string>())
+        var sets = ExtraLevelsManager.instance;
+        extraLevelsPanel.Active = sets.initialized;
+        foreach (var id in sets.paramFile.extraLevelSets.Select(set => set.extraLevelsId).OfType<string>())
         {
             var field = Form.Input();
             extraLevelsPanel.Add(Form.Row(id, field));
-            values.Tie(field, ExtraLevelsActionManager.instance.getCurrLevel(id), level => ExtraLevelsManager.instance.SetCurrLevel(id, level));
+            values.Tie(field, ExtraLevelsActionManager.instance.getCurrLevel(id), level => sets.SetCurrLevel(id, level));
         }
     }
 

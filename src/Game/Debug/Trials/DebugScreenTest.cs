@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace QuillAndLumen.Game.Debug.Trials;
 
-/// <summary>Logs the fields of the languages record and whether each holds an enumeration; its node's label shows the record's own.</summary>
+/// <summary>Logs which fields of the languages record hold an enumeration, and lists the outer ones on its node's label.</summary>
 public sealed class DebugScreenTest : Component
 {
     protected override void OnStart()
