@@ -62,9 +62,10 @@ public sealed class ActionsScreenTests
     }
 
     [Fact]
-    public void Only_the_haptic_buttons_play_while_vibration_is_off()
+    public void The_vibration_follows_its_settings_and_the_haptic_buttons_do_not()
     {
-        using var game = Open();
+        using var game = Open(new GameOptions().WithPref("key_vibration_intensity", 1f));
+        game.Tap("Intensity");
         game.Tap("Vibrate");
         game.Tap("Vibration on");
 

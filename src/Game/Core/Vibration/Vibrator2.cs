@@ -30,7 +30,9 @@ public static class Vibrator2
 
     public static bool HasVibrator() => vibrator is { HasVibrator: true };
 
-    public static bool HasAmplitudeControl() => HasVibrator() && doesSupportVibrationEffect() && vibrator!.HasAmplitudeControl;
+    /// <summary>Asks the device, so the answer is right before the first vibration too.</summary>
+    public static bool HasAmplitudeControl() =>
+        Reach("HasAmplitudeControl ()") is { } device && doesSupportVibrationEffect() && device.HasAmplitudeControl;
 
     /// <summary>One vibration. An amplitude of 0 is the system's default, and one out of range is the strongest.</summary>
     public static void Vibrate(long milliseconds, int amplitude, bool cancel)
