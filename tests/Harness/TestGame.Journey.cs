@@ -28,7 +28,7 @@ public sealed partial class TestGame
     /// <summary>Gets to the current level from wherever the game stands, and plays it as far as its level-complete popup.</summary>
     public TestGame PlayOn(string? setId = null)
     {
-        Persist(setId, () => Scenes.CurrentName is not (SceneCatalog.Start or SceneCatalog.Loading), "get past the loading screen");
+        Persist(setId, () => Scenes.CurrentName is not ("" or SceneCatalog.Start or SceneCatalog.Loading), "get past the loading screen");
         var (levels, level) = (LevelSeries.Of(setId), LevelSeries.Of(setId).Current);
         Persist(setId, () => levels.Current > level && Has<LevelCompletePopupManager>(), $"finish level {level}");
         return this;
@@ -40,7 +40,7 @@ public sealed partial class TestGame
         if (All<SystemScreen>().Count > 0)
             Back();
         else if (Has<WheelPopupManager>())
-            TapFirst(Controls(Stage.Root, "Spin"));
+            TapNamed("Spin");
         else if (All<Popup>().LastOrDefault() is { } popup)
             Answer(popup, setId);
         else if (IsOnGameScreen)
@@ -51,7 +51,7 @@ public sealed partial class TestGame
         else if (Scenes.CurrentName.StartsWith(SceneCatalog.Menu))
             MoveInMenu(setId);
         else if (Scenes.CurrentName == SceneCatalog.Loaded)
-            TapFirst(Controls(Stage.Root, "Play"));
+            TapNamed("Play");
         else
             Back();
         Wait(GlanceSeconds);
@@ -82,18 +82,23 @@ public sealed partial class TestGame
 
     void MoveInMenu(string? setId)
     {
-        if (setId is not null)
+        if (All<LevelButtonIrregularManager>() is [var first, .., var last])
+        {
+            var turn = CurrentLevel < first.buttonLevel ? "back" : CurrentLevel > last.buttonLevel ? "forward" : null;
+            TapNamed(turn is null ? [$"Level {CurrentLevel}"] : [turn, "Turn"]);
+        }
+        else if (setId is not null)
         {
             if (All<BottomHUDManager>() is [{ Current: not ButtonScreen.More }])
-                TapFirst(Controls(Stage.Root, "MoreTab"));
+                TapNamed("MoreTab");
             else
                 TapFirst(Controls(Stage.Root, setId).Where(ScrollsIntoReach));
         }
         else if (!TapFirst(All<LevelButtonManager>().Where(button => button.levelNumber == CurrentLevel).Select(button => button.Node))
-            && !TapFirst(Controls(Stage.Root, "Play")))
+            && !TapNamed("Play"))
         {
             // The home tab brings a map that was scrolled away back to the current level.
-            TapFirst([.. Controls(Stage.Root, "HomeTab"), .. Controls(Stage.Root, "Home_PosterTab")]);
+            TapNamed("HomeTab", "Home_PosterTab");
             Wait(1.5f);
         }
     }
@@ -124,6 +129,8 @@ public sealed partial class TestGame
     }
 
     static IEnumerable<Node> Controls(Node within, string name) => within.FindAll<Node>().Where(node => node.Name == name);
+
+    bool TapNamed(params string[] names) => TapFirst(names.SelectMany(name => Controls(Stage.Root, name)));
 
     bool TapFirst(IEnumerable<Node?> candidates)
     {

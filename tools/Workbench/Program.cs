@@ -1,6 +1,7 @@
 using System.CommandLine;
 using QuillAndLumen.Workbench.Bench;
 using QuillAndLumen.Workbench.Content;
+using QuillAndLumen.Workbench.Soak;
 using QuillAndLumen.Workbench.Tour;
 
 RootCommand workbench = new("The tools that build and examine Quill & Lumen.")
@@ -8,6 +9,7 @@ RootCommand workbench = new("The tools that build and examine Quill & Lumen.")
     ContentVerb.Create(),
     TourVerb.Create(),
     BenchVerb.Create(),
+    SoakVerb.Create(),
 };
 
 return workbench.Parse(args).Invoke();

@@ -1,0 +1,41 @@
+namespace QuillAndLumen.Workbench.Soak;
+
+/// <summary>What must hold after every frame, in every run on the same data.</summary>
+sealed class Invariants
+{
+    readonly Dictionary<string, int> levelsReached = [];
+    readonly CoinAudit audit = new();
+
+    public string Payments => audit.Summary;
+
+    /// <summary>Begins to watch a run, before its first frame.</summary>
+    public void Watch(TestGame game) => audit.Listen(game);
+
+    public void Check(TestGame game)
+    {
+        if (game.TakeExceptions() is [var exception, ..])
+            throw game.Failure($"An exception was logged: {exception}");
+        if (CurrencyManager.IsReady && game.Coins < 0)
+            throw game.Failure($"The balance is negative: {game.Coins} coins.");
+        if (LivesManager.IsReady && LivesManager.instance.Lives.Lives is < 0 and var lives)
+            throw game.Failure($"The balance is negative: {lives} lives.");
+
+        if (LevelManager.IsReady)
+            CheckLevel(game, null, LevelManager.instance.DefaultParams.levels);
+        foreach (var set in ExtraLevelsManager.IsReady ? ExtraLevelsManager.instance.paramFile.extraLevelSets : [])
+            CheckLevel(game, set.extraLevelsId, set.extraLevels);
+        if (CurrencyManager.IsReady)
+            audit.CloseFrame(game);
+    }
+
+    void CheckLevel(TestGame game, string? setId, IReadOnlyList<LevelsDefaultParamFile.LevelDefaultParamFile> entries)
+    {
+        var (name, current) = (setId ?? "main", LevelSeries.Of(setId).Current);
+        var reached = levelsReached.GetValueOrDefault(name, current);
+        if (current < reached)
+            throw game.Failure($"The current {name} level went back from {reached} to {current}.");
+        if (current > reached)
+            audit.LevelCompleted($"{name} {reached}", entries[reached - 1]);
+        levelsReached[name] = current;
+    }
+}
