@@ -123,8 +123,12 @@ public sealed partial class TestGame
             return BoxNode(box);
 
         // Reward letters can leave a row full and unchecked.
-        return Card.IsFull() ? BoxNode(Card.HasOpenBox() ? Card.OpenBoxes()[0] : 0)
-            : Card.IdleKeyOf(Card.word[Card.BoxToType()]) is >= 0 and var key ? KeyNode(key)
+        if (Card.IsFull())
+            return BoxNode(Card.HasOpenBox() ? Card.OpenBoxes()[0] : 0);
+
+        var selected = Card.BoxToType();
+        return selected < 0 || Card.letterBoxes[selected].filled ? BoxNode(Card.letterBoxes.FindIndex(box => !box.filled))
+            : Card.IdleKeyOf(Card.word[selected]) is >= 0 and var key ? KeyNode(key)
             : null;
     }
 

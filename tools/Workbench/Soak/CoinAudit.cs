@@ -12,6 +12,7 @@ sealed class CoinAudit
     readonly List<string> newlyEarned = [];
     long? balance;
     long least, most;
+    long lastSeason;
     int videosWatched;
     bool videoPaid;
     VideoScreen? lastVideo;
@@ -109,10 +110,19 @@ sealed class CoinAudit
 
         foreach (var (index, ladder) in season.seasonLadders.Index())
         {
-            if (ladder.normalLadderState == LadderState.Claimed)
-                Earn("season", $"{season.seasonNumber} {index}", Coins(seasons.GetNormalLadderReward(index)));
-            if (ladder.premiumLadderState == LadderState.Claimed)
-                Earn("season", $"{season.seasonNumber} {index} premium", Coins(seasons.GetPremiumLadderReward(index)));
+            Look($"{season.seasonNumber} {index}", ladder.normalLadderState, seasons.GetNormalLadderReward(index));
+            Look($"{season.seasonNumber} {index} premium", ladder.premiumLadderState, seasons.GetPremiumLadderReward(index));
+        }
+
+        lastSeason = season.seasonNumber;
+
+        // Seasons follow the device's clock by design: setting it back into a season that was closed begins that season afresh.
+        void Look(string identity, LadderState state, List<SeasonsParamFile.RewardParams> rewards)
+        {
+            if (state == LadderState.Claimed)
+                Earn("season", identity, Coins(rewards));
+            else if (season.seasonNumber < lastSeason)
+                counted.Remove(("season", identity));
         }
     }
 

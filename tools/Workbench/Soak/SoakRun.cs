@@ -30,7 +30,7 @@ sealed class SoakRun
             Language = random.Pick(Enum.GetValues<Language>()),
             TermsAccepted = level > 1,
             Boots = false,
-        }.AtLevel(level);
+        }.OnLevel(level);
         if (random.OneIn(3))
             options = options.WithoutAutoDownload();
         if (random.OneIn(4))
