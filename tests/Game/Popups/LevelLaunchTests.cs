@@ -36,6 +36,19 @@ public class LevelLaunchTests
         Assert.Equal((LevelSeries.Of(set).Current, lives), (LevelSeries.Of(set).Selected, game.Lives));
     }
 
+    [Theory]
+    [InlineData(Service.Network, Fault.Fails)]
+    [InlineData(Service.SignIn, Fault.NeverAnswers)]
+    [InlineData(Service.Storage, Fault.NeverAnswers)]
+    public void A_service_that_was_out_at_the_start_does_not_keep_the_level_away_for_the_whole_run(Service service, Fault fault)
+    {
+        using var game = new TestGame(new GameOptions { Faults = { [service] = fault } }.OnLevel(31));
+
+        game.Faults.Clear();
+
+        Assert.Equal(32, game.PlayOn().CurrentLevel);
+    }
+
     [Fact]
     public void A_running_download_holds_the_popup_open_but_not_for_ever()
     {

@@ -7,11 +7,15 @@ public sealed class FirebaseStorageManager : Module<FirebaseStorageManager>
 
     const string NotSignedIn = "Error: The user is not authenticated in Firebase";
 
+    // Longer than the storage's own time limit. Without an answer, a batch of levels could never be asked for again.
+    const float PatienceSeconds = 30;
+
     readonly List<FileTask> tasks = [];
-    ICloudStorage? storage;
 
     /// <summary>The folder that local paths are relative to.</summary>
     public static string destPath => Files.DataFolder;
+
+    ICloudStorage? storage => initialized && FirebaseAuthManager.instance.User is not null ? Outside.Cloud.Storage : null;
 
     public void downloadFile(string origFile, string destFile, Action<bool> response)
     {
@@ -69,18 +73,14 @@ public sealed class FirebaseStorageManager : Module<FirebaseStorageManager>
             storage.Delete(filePath, Completion("Error deleting Firebase file: ", response));
     }
 
-    protected override void OnInit()
-    {
-        if (FirebaseAuthManager.instance.User is not null)
-            storage = Outside.Cloud.Storage;
-        Ready($"Firebase Storage inicializado en {Seconds} segundos");
-    }
+    protected override void OnInit() => Ready($"Firebase Storage inicializado en {Seconds} segundos");
 
     protected override void OnUpdate()
     {
         for (var i = tasks.Count - 1; i >= 0; i--)
         {
-            if (tasks[i] is { taskFinished: true } task)
+            var task = tasks[i];
+            if (task.taskFinished || Clock.Time > task.deadline)
             {
                 tasks.RemoveAt(i);
                 task.callback(task.result);
@@ -149,6 +149,7 @@ public sealed class FirebaseStorageManager : Module<FirebaseStorageManager>
     sealed class FileTask(Action<bool> callback)
     {
         public readonly Action<bool> callback = callback;
+        public readonly double deadline = Clock.Time + PatienceSeconds;
         public bool result;
         public volatile bool taskFinished;
 
