@@ -65,6 +65,19 @@ public class HudTests
     }
 
     [Fact]
+    public void The_season_that_runs_now_is_shown_and_takes_the_steps_though_no_menu_has_looked_at_it()
+    {
+        using var game = TestGame.AtLevel(13, options: new GameOptions().WithAnswers(13, "OAK", "ELM"));
+
+        game.PassDays(3);
+        game.SolveCard();
+        Assert.Equal("3/20|12 days left|1", TextsOf(game, "Season"));
+
+        game.PassDays(14);
+        Assert.Equal("0/20|12 days left|1", TextsOf(game.OpenCurrentLevel(), "Season"));
+    }
+
+    [Fact]
     public void The_season_bar_fills_to_its_end_before_it_shows_the_next_rung()
     {
         using var game = TestGame.AtLevel(13);

@@ -21,7 +21,7 @@ public sealed class SeasonsManager() : Module<SeasonsManager>(ModuleType.Seasons
         CurrentSeason is { } season ? (season.currLadderSteps, ParamFile.ladders[season.currLadder - 1].steps) : default;
 
     /// <summary>How long the season still runs, in words.</summary>
-    public Phrase DaysLeft => (CurrentSeason?.endTime - Clock.Now)?.Days is { } days and not 0
+    public Phrase DaysLeft => (CurrentSeason?.endTime - Clock.Now)?.Days is > 0 and var days
         ? Text("popups", "seasonspopup.daysleft", days + 1)
         : Text("popups", "seasonspopup.dayleft");
 

@@ -30,10 +30,15 @@ public sealed class SeasonsPanelManager : Component
 
     protected override void OnCreate()
     {
-        if (SeasonsManager.IsReady && IsUnlocked)
-            RefreshPanel();
-        else
+        if (!SeasonsManager.IsReady || !IsUnlocked)
+        {
             Node.Destroy();
+            return;
+        }
+
+        // The second style's menu never looks at the season, and the opening levels pass no menu at all.
+        SeasonsManager.instance.RefreshCurrentSeason();
+        RefreshPanel();
     }
 
     protected override void OnEnable() => Listen(SeasonsManager.SeasonRefreshedAction, RefreshPanel);

@@ -46,6 +46,8 @@ public sealed partial class GameStateManager
         if (SeasonsManager.instance is not { Available: true, CurrentSeason: not null } seasons)
             return;
 
+        // The season may have ended since the menu last looked.
+        seasons.RefreshCurrentSeason();
         seasons.AddCachedSteps(card.LetterCount());
         seasons.CommitCachedSteps();
     }
