@@ -5,12 +5,14 @@ sealed class Mischief
 {
     const int LongestPause = 120;
 
+    static readonly int[] Fondness = [1, 2, 2, 4];
     static readonly TimeSpan MostClockError = TimeSpan.FromDays(2);
 
     readonly TestGame game;
     readonly Random random;
     readonly Action<string> note;
     readonly Action[] moves;
+    readonly bool isThrifty, hasLongDays;
 
     public Mischief(TestGame game, Random random, Action<string> note)
     {
@@ -32,7 +34,10 @@ sealed class Mischief
             (2, MendTheServices),
             (2, Restart),
         ];
-        moves = [.. mix.SelectMany(entry => Enumerable.Repeat(entry.Move, entry.Weight))];
+
+        // Each seed has habits of its own: a task gets done only where days are long, and coins run out only where none are bought.
+        moves = [.. mix.SelectMany(entry => Enumerable.Repeat(entry.Move, entry.Weight * random.Pick(Fondness)))];
+        (isThrifty, hasLongDays) = (random.OneIn(2), random.OneIn(2));
     }
 
     public int Restarts { get; private set; }
@@ -56,7 +61,7 @@ sealed class Mischief
     {
         var kinds = game.All<Node>()
             .Where(node => node is not Button { Interactable: false } && node.Get<IPointerHandler>() is not null && game.CanReach(node))
-            .GroupBy(node => node.Name).ToList();
+            .GroupBy(node => node.Name).Where(kind => !isThrifty || kind.Key != "ConfirmPurchase").ToList();
         if (kinds.Count == 0)
             return ("anywhere", AnyPoint());
 
@@ -146,7 +151,7 @@ sealed class Mischief
 
     void SetTheDeviceClock()
     {
-        var ahead = random.OneIn(2) ? TimeSpan.Zero : MostClockError * (2 * random.NextDouble() - 1);
+        var ahead = hasLongDays || random.OneIn(2) ? TimeSpan.Zero : MostClockError * (2 * random.NextDouble() - 1);
         var change = ahead - game.Faults.DeviceClockAhead;
         note($"set the device's clock {ahead} ahead");
         game.Faults.DeviceClockAhead = ahead;
@@ -159,7 +164,7 @@ sealed class Mischief
         var now = game.Calendar.Now.DateTime;
         var seasonEnd = SeasonsManager.instance?.CurrentSeason?.endTime ?? now;
         var eve = TimeSpan.FromSeconds(random.Next(10));
-        var time = random.Next(12) switch
+        var time = random.Next(hasLongDays ? 120 : 12) switch
         {
             0 or 1 => now.Date.AddDays(1) - now - eve,
             2 => seasonEnd - now - eve,

@@ -11,6 +11,10 @@ sealed class SoakRun
     static readonly int[] StartLevels = [1, 1, 3, 9, 13, 19, 28, 31, 50];
     static readonly (int, int)[] Screens = [(540, 960), (540, 720), (540, 1200)];
     static readonly Platform[] Platforms = [Platform.Android, Platform.Android, Platform.Ios, Platform.Ios, Platform.Editor];
+
+    static readonly ButtonScreen[] OtherTabs =
+        [ButtonScreen.Shop, ButtonScreen.Events, ButtonScreen.Home_Poster, ButtonScreen.More, ButtonScreen.Settings];
+
     static readonly Service[] DownloadServices = [Service.Network, Service.CloudCheck, Service.SignIn, Service.Storage];
 
     readonly Random random;
@@ -34,7 +38,7 @@ sealed class SoakRun
         if (random.OneIn(3))
             options = options.WithoutAutoDownload();
         if (random.OneIn(4))
-            options = options.WithTabs(ButtonScreen.Shop, ButtonScreen.Events, ButtonScreen.Home_Poster, ButtonScreen.More, ButtonScreen.Settings);
+            options = options.WithTabs(OtherTabs);
         Setting = $"{options.Style}, {options.Platform}, {options.Screen.Width}x{options.Screen.Height}, {options.Language}, level {level}";
     }
 
@@ -83,9 +87,18 @@ sealed class SoakRun
 
         // Whatever else is broken stays broken: a level that is on the device needs no service.
         if (!levels.IsOnDevice(levels.Current))
-            Array.ForEach(DownloadServices, service => game.Faults[service] = Fault.None);
+            AllowDownloads(game);
         game.PlayOn(levels.Id);
         return true;
+    }
+
+    static void AllowDownloads(TestGame game)
+    {
+        Array.ForEach(DownloadServices, service => game.Faults[service] = Fault.None);
+
+        // Whether the device can use the cloud at all is found out once in a run.
+        if (!FirebaseCoreManager.instance.FirebaseAvailable)
+            game.Restart();
     }
 
     void Note(TestGame game, string move)
