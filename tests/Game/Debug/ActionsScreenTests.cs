@@ -22,7 +22,7 @@ public sealed class ActionsScreenTests
 
         Assert.Contains("Current Level: 6", game.Texts);
         Assert.True(game.Coins > 300);
-        Assert.Contains($"CURRENCIES:\n\ncoins: {game.Coins}\n", ReadOuts(game));
+        Assert.Contains($"CURRENCIES:\n\ncurrency_coin: {game.Coins}\n", ReadOuts(game));
         Assert.False(game.Has<Popup>());
     }
 
@@ -48,7 +48,7 @@ public sealed class ActionsScreenTests
         game.Tap("IAP: coins_2");
         game.ConfirmPurchase();
         Assert.True(game.Coins > before);
-        Assert.Contains($"CURRENCIES:\n\ncoins: {game.Coins}\n", ReadOuts(game));
+        Assert.Contains($"CURRENCIES:\n\ncurrency_coin: {game.Coins}\n", ReadOuts(game));
     }
 
     [Fact]

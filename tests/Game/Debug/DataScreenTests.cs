@@ -11,7 +11,7 @@ public sealed class DataScreenTests
             .Tuned<EnergyDefaultParamFile>(RemoteConfigParams.key_energy_params, energy => energy.useEnergy = true));
         (string Caption, string Text)[] edits =
         [
-            ("coins", "5000000000"), ("bomb", "3"), ("Current level", "21"), ("space", "4"), ("Lives left", "7"),
+            ("currency_coin", "5000000000"), ("bomb", "3"), ("Current level", "21"), ("space", "4"), ("Lives left", "7"),
             ("Energy left", "60"), ("Energy bar", "50"), ("Last level asked", "13"), ("Last asked (ticks)", "99"), ("Steps done", "2"),
         ];
         foreach (var (caption, text) in edits)
@@ -35,7 +35,7 @@ public sealed class DataScreenTests
         using var game = Open(new GameOptions().OnLevel(5));
         List<long> spent = [];
         CurrencyGO.CurrencyConsumedAction.Add((_, amount) => spent.Add(amount));
-        game.Fill("coins", "100");
+        game.Fill("currency_coin", "100");
         game.Fill("Current level", "30");
         game.Tap("Unlimited lives");
         game.Tap("Save");
@@ -51,12 +51,12 @@ public sealed class DataScreenTests
     public void A_field_without_a_number_stops_the_save_there()
     {
         using var game = Open();
-        game.Fill("coins", "");
+        game.Fill("currency_coin", "");
         game.Fill("Current level", "30");
         game.Tap("Save");
         Assert.Equal((300, 1), (game.Coins, game.CurrentLevel));
 
-        game.Fill("coins", "1");
+        game.Fill("currency_coin", "1");
         game.Fill("Lives left", "3000000000");
         game.Tap("Save");
         game.Restart();
@@ -68,13 +68,13 @@ public sealed class DataScreenTests
     public void A_balance_takes_fifteen_characters_of_a_whole_number()
     {
         using var game = Open();
-        game.Tap(game.Field("coins"));
+        game.Tap(game.Field("currency_coin"));
 
         foreach (var character in "x.-1234567890123456")
             game.Stage.Input.Type($"{character}");
         game.Step();
 
-        Assert.Equal("300123456789012", game.Field("coins").Text);
+        Assert.Equal("300123456789012", game.Field("currency_coin").Text);
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class DataScreenTests
         game.Tap("Save");
 
         Assert.Equal(
-            ["coins", "Current level", "Last level asked", "Last asked (ticks)"], game.All<TextField>().Select(field => field.Name));
+            ["currency_coin", "Current level", "Last level asked", "Last asked (ticks)"], game.All<TextField>().Select(field => field.Name));
         Assert.Equal((5, 30), (LivesManager.instance.Lives.Lives, EnergyManager.instance.Energy.Energy));
         Assert.Equal(3, ExtraLevelsManager.instance.GetCurrLevel("ocean"));
     }
