@@ -78,6 +78,22 @@ public class ParameterTests
         Faults.None(named.ExceptBy(Ids(definingFile, definitions), entry => entry.Id).Select(entry => $"{entry.File}: {entry.Id}"));
     }
 
+    // Documents name these texts by their codes, which no search of the code can find.
+    [Theory]
+    [InlineData(file_shop_screen_params, "^cardTitleId$", "shop_screen", "{0}")]
+    [InlineData(file_daily_rewards_params, "^(title|message)$", "notifications", "{0}")]
+    [InlineData(file_daily_tasks_params, "^(title|message)$", "notifications", "{0}")]
+    [InlineData(file_extra_levels_params, "^extraLevelsId$", "extra_levels", "{0}.title")]
+    [InlineData(file_extra_levels_params, "^extraLevelsId$", "extra_levels", "{0}.description")]
+    public void Every_text_that_a_document_names_has_a_row(string file, string references, string table, string code)
+    {
+        var rows = Csv.Parse(TextOf($"Tollemarch/Languages/{table}.csv")).Select(row => row[0]).ToHashSet();
+        var named = Ids(file, references).Select(id => code.Replace("{0}", id)).ToList();
+
+        Assert.NotEmpty(named);
+        Faults.None(named.Where(id => !rows.Contains(id)).Select(id => $"{file}: {table}#{id}"));
+    }
+
     static string TextOf(string file) => File.ReadAllText($"{Repository.Shipped}/{file}");
 
     static IEnumerable<string> Ids(string file, string namePattern) => Members(TextOf(file))
