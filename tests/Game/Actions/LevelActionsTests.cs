@@ -72,6 +72,24 @@ public class LevelActionsTests
     }
 
     [Fact]
+    public void Without_a_selected_level_nothing_starts_and_an_unknown_set_neither_starts_nor_fails()
+    {
+        using var game = new TestGame();
+        List<string> heard = [];
+        ExtraLevelsActionManager.OnExtraLevelStarted.Add((set, _) => heard.Add($"started {set}"));
+        ExtraLevelsActionManager.OnExtraLevelFailed.Add((set, _, _, _) => heard.Add($"failed {set}"));
+
+        Levels.LevelStart();
+        Extra.LevelStart("jungle");
+        Extra.LevelFailed("jungle", 1, 1, Scenes.Current);
+
+        Assert.Empty(heard);
+        Assert.Empty(game.Events("level_started"));
+        Assert.Equal((5, false), (game.Lives, game.Has<LevelFailedPopup>()));
+        Assert.True(game.Logged("nivel seleccionado 0 no es válido", LogLevel.Error) && game.Logged("jungle", LogLevel.Error));
+    }
+
+    [Fact]
     public void Energy_is_paid_up_to_its_maximum_and_an_unknown_reward_does_not_stop_the_rest()
     {
         using var game = new TestGame(new GameOptions().TuningLevels(file => file.levels[0].rewardSets[0].rewards.InsertRange(0,

@@ -70,8 +70,11 @@ public sealed class ExtraLevelsActionManager() : LevelActions<ExtraLevelsActionM
         string extraLevelId, float timeSeconds, long score, Node? levelFailedPopupParent = null,
         string popupSortingLayer = Sorting.PopupLayer, int popupSortingOrder = 0)
     {
+        if (!Set(extraLevelId).TrySelected(out var level))
+            return;
+
         ShowLevelFailed(levelFailedPopupParent, new(popupSortingLayer, popupSortingOrder));
-        OnExtraLevelFailed.Raise(extraLevelId, getSelectedLevel(extraLevelId), timeSeconds, score);
+        OnExtraLevelFailed.Raise(extraLevelId, level, timeSeconds, score);
     }
 
     public void showObjectivesPopup(

@@ -28,7 +28,7 @@ public abstract class LevelActions<TSelf>(ModuleType kind) : Module<TSelf>(kind)
         return true;
     }
 
-    private protected void ShowLevelFailed(Node? parent, Sorting sorting)
+    private protected static void ShowLevelFailed(Node? parent, Sorting sorting)
     {
         if (parent is null)
             return;

@@ -90,6 +90,7 @@ public sealed class LevelActionsManager() : LevelActions<LevelActionsManager>(Mo
         float timeSeconds, long score, Node? levelFailedPopupParent = null,
         string popupSortingLayer = Sorting.PopupLayer, int popupSortingOrder = 0)
     {
+        // The failed popup is the way out of the level, so it opens even before any level has been selected.
         ShowLevelFailed(levelFailedPopupParent, new(popupSortingLayer, popupSortingOrder));
         OnLevelFailed.Raise(levels.Selected, timeSeconds, score);
     }

@@ -65,11 +65,18 @@ public abstract class LevelSeries
     /// <summary>Counts an attempt at the selected level and announces it.</summary>
     public void Start()
     {
-        if (!Accepts(Selected))
+        if (!TrySelected(out var level))
             return;
 
-        LevelRecords.AddRetryAttempt(new(Id, Selected));
-        AnnounceStart(Selected);
+        LevelRecords.AddRetryAttempt(new(Id, level));
+        AnnounceStart(level);
+    }
+
+    /// <summary>The selected level; false, with the refusal in the log, when it is none that can be played.</summary>
+    internal bool TrySelected(out int level)
+    {
+        level = Selected;
+        return Accepts(level);
     }
 
     /// <summary>The listed levels whose version is not on the device.</summary>

@@ -13,7 +13,7 @@ public sealed class RateUsActionManager() : Module<RateUsActionManager>(ModuleTy
     public bool IsAppRateAvailable() => initialized && CurrentLevel >= Rules.requiredLevel && Rules.rateIntervalType switch
     {
         RateIntervalType.TimeInHours =>
-            Record.LastTimeAsked == 0 || (Clock.Now.Ticks - Record.LastTimeAsked) / TimeSpan.TicksPerHour >= Rules.rateInterval,
+            Record.LastTimeAsked == 0 || Clock.Now.Ticks >= Record.LastTimeAsked + (Rules.rateInterval * TimeSpan.TicksPerHour),
         RateIntervalType.Level => Record.LastLevelAsked == 0 || CurrentLevel - Record.LastLevelAsked >= Rules.rateInterval,
         _ => false,
     };
