@@ -158,19 +158,15 @@ public class PlayTests
         Assert.Single(game.Card.letterBoxes, box => box.letterboxState == LetterboxState.hint);
     }
 
-    [Theory]
-    [InlineData("CoinHint")]
-    [InlineData("VideoHint")]
-    public void A_hint_on_a_row_without_an_open_box_checks_the_word_for_nothing(string button)
+    [Fact]
+    public void A_row_that_a_reward_letter_fills_is_judged_as_it_comes_in()
     {
-        using var game = TestGame.AtLevel(5, coins: 100, new GameOptions().WithAnswers(5, "OAK", "A"));
-        game.SolveCard();
-        Assert.Equal("A", game.Row);
+        using var game = TestGame.AtLevel(5, options: new GameOptions().WithAnswers(5, "OAK", "A"));
 
-        game.Tap(button);
-        game.Wait(2);
+        game.Spell("OAK");
+        game.WaitForTurn();
 
-        Assert.Equal((104, false), (game.Coins, game.SeesAd));
+        Assert.Equal((true, 6), (game.Level.IsSolved, game.CurrentLevel));
     }
 
     [Theory]

@@ -61,7 +61,7 @@ public class TutorialTests
     [Fact]
     public void Solving_cards_by_hints_does_not_leave_level_3_waiting_for_a_card_that_is_gone()
     {
-        using var game = TestGame.AtLevel(3, coins: 1000, new GameOptions().WithAnswers(3, "AT", "A", "OAK", "I"));
+        using var game = TestGame.AtLevel(3, coins: 1000, new GameOptions().WithAnswers(3, "AT", "AN", "OAK", "IT"));
 
         while (game.Level.levelCards[2].IsIncomplete)
         {

@@ -30,7 +30,7 @@ public sealed partial class GameStateManager
 
     public void BombHintsButtonPressed()
     {
-        if (!IsPlaying || Card.bombPowerupUsed)
+        if (!IsPlaying || Card.bombPowerupUsed || CheckWordIfAllLocked())
             return;
 
         var price = tutorialManager.IsBombTutorialActive() ? 0 : GameParams.bomb_currency_value;

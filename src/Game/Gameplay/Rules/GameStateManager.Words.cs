@@ -64,6 +64,13 @@ public sealed partial class GameStateManager
         Data.Save();
     }
 
+    // A reward letter can fill a row's last open box, and leave it with nothing that the player could tap to have it checked.
+    void JudgeLockedRow()
+    {
+        if (IsPlaying)
+            CheckWordIfAllLocked();
+    }
+
     // Hints and reward letters can fill a whole row, which leaves the player nothing to do but have it checked.
     bool CheckWordIfAllLocked()
     {
@@ -156,6 +163,7 @@ public sealed partial class GameStateManager
             ValidateLevelComplete();
             EndWordCompletedAction.Raise();
             AnnounceBomb();
+            JudgeLockedRow();
         });
     }
 

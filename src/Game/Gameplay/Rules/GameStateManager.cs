@@ -145,9 +145,14 @@ public sealed partial class GameStateManager : Component
     void OnRowTransitionFinished(bool fromCardCompleted)
     {
         if (fromCardCompleted)
+        {
             EndSolvedWord();
-        else if (!tutorialManager.tutorialActive)
+            return;
+        }
+
+        if (!tutorialManager.tutorialActive)
             BeginPlay();
+        JudgeLockedRow();
     }
 
     // Only the first call counts: a row that arrives later must not cut a hint, a solved word or a pause short.
