@@ -9,6 +9,8 @@ public sealed record TimeClient(string Host, int Port = TimeClient.StandardPort)
     public const string PublicPool = "pool.ntp.org";
     public const int StandardPort = 123;
 
+    const int MostReplyBytes = 1024;
+
     /// <summary>Holds for each step: the name lookup, the sending and the receiving.</summary>
     public TimeSpan TimeLimit { get; init; } = TimeSpan.FromSeconds(3);
 
@@ -32,8 +34,10 @@ public sealed record TimeClient(string Host, int Port = TimeClient.StandardPort)
         using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
         socket.SendTimeout = socket.ReceiveTimeout = (int)TimeLimit.TotalMilliseconds;
         socket.Connect(server, Port);
-        var packet = TimePacket.Request();
-        socket.Send(packet);
-        return TimePacket.TimeIn(packet.AsSpan(0, socket.Receive(packet)));
+        socket.Send(TimePacket.Request());
+
+        // A server may add extension fields or a key after the 48 bytes; some systems refuse a datagram that does not fit.
+        var reply = new byte[MostReplyBytes];
+        return TimePacket.TimeIn(reply.AsSpan(0, socket.Receive(reply)));
     }
 }

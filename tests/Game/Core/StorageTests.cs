@@ -61,6 +61,17 @@ public class StorageTests
     }
 
     [Theory]
+    [InlineData("ocean", true)]
+    [InlineData("/../../../../ocean", false)]
+    public void A_level_file_is_read_only_from_inside_the_shipped_files(string set, bool isRead)
+    {
+        using var game = new TestGame(new() { Shipped = { [new LevelId(set, 1).ShippedFile] = "{}" } });
+
+        Assert.Equal(isRead ? "{}" : null, ExtraLevelsManager.instance.GetLevelData(set, 1));
+        Assert.Equal(!isRead, game.Logged("leads out of the shipped files", LogLevel.Warning));
+    }
+
+    [Theory]
     [InlineData(Fault.None, false, 4, "New")]
     [InlineData(Fault.None, true, 0, "New")]
     [InlineData(Fault.NeverAnswers, false, 0, "Shipped")]

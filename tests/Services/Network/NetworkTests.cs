@@ -17,6 +17,7 @@ public class NetworkTests
 
     [Theory]
     [InlineData(48, "E9 3C 7F 00 FF FF FF FF", "2024-01-01T00:00:00.999")]
+    [InlineData(68, "E9 3C 7F 00 FF FF FF FF", "2024-01-01T00:00:00.999")]
     [InlineData(47, "E9 3C 7F 00 FF FF FF FF", null)]
     [InlineData(48, "00 00 00 00 00 00 00 00", null)]
     [InlineData(0, "", null)]
@@ -29,7 +30,7 @@ public class NetworkTests
             IPEndPoint? client = null;
             request = server.Receive(ref client);
             if (length > 0)
-                server.Send([.. new byte[40], .. Convert.FromHexString(transmitTime.Replace(" ", ""))], length, client);
+                server.Send([.. new byte[40], .. Convert.FromHexString(transmitTime.Replace(" ", "")), .. new byte[20]], length, client);
         });
         serving.Start();
 

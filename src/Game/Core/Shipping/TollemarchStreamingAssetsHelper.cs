@@ -8,7 +8,10 @@ public static class TollemarchStreamingAssetsHelper
     {
         try
         {
-            return Files.ReadShipped(path);
+            // Set ids and table names come from remote configuration, so a path may try to climb out.
+            return Files.PathInside(Files.ShippedFolder, path) is null
+                ? throw new IOException($"The path {path} leads out of the shipped files.")
+                : Files.ReadShipped(path);
         }
         catch (Exception error) when (Files.IsFileFailure(error))
         {
@@ -17,7 +20,7 @@ public static class TollemarchStreamingAssetsHelper
         }
     }
 
-    public static bool IsFileAvailable(string path) => Files.IsShipped(path);
+    public static bool IsFileAvailable(string path) => Files.PathInside(Files.ShippedFolder, path) is not null && Files.IsShipped(path);
 
     /// <summary>An authoring tool: it works in the editor only, and always replaces the file.</summary>
     public static void writeStreamingAssetFileData(string path, string text, bool overwrite)
