@@ -8,8 +8,9 @@ public sealed class LevelCompletedTextAnimator : Component
 
     protected override void OnEnable()
     {
-        var words = BoardLook.Words("levelcomplete.title").ToString().Split(' ');
-        text1Labels.ForEach(label => Show(label, words[0], delay: 0.15f));
+        // A title of more words than two keeps them all on its second line.
+        var words = BoardLook.Words("levelcomplete.title").ToString().Split(' ', 2, StringSplitOptions.RemoveEmptyEntries);
+        text1Labels.ForEach(label => Show(label, words.ElementAtOrDefault(0), delay: 0.15f));
         text2Labels.ForEach(label => Show(label, words.ElementAtOrDefault(1), delay: 0.3f));
         Node.KillAnimations().Scaled(0).Animate().ScaleTo(1, 0.4f, Ease.OutBack);
     }
