@@ -56,6 +56,29 @@ public static class Art
         PlaysWhenShown = playsWhenShown,
     };
 
+    /// <summary>The second style's sky: deep blue over violet, with twinkling stars and now and then a shooting star.</summary>
+    public static Node NightSky() => new Node("Sky",
+        new Image(DrawingSprite("Sky/sky")) { Fit = Fit.Stretch }.Band(Anchor.Bottom, Math.Max(2400, Display.CanvasHeight)),
+        new Particles(IconSprite("sparkle"))
+        {
+            Colors = [Palette.Gold, Palette.Cream, Palette.Lavender],
+            Rate = 5,
+            Lifetime = (1.6f, 3),
+            Speed = (0, 4),
+            Side = (16, 40),
+        }.Stretched(),
+        ShootingStar().At(Anchor.TopRight)).Stretched();
+
+    static Node ShootingStar()
+    {
+        var (start, end) = (new Vector2(100, -160), new Vector2(-Display.CanvasWidth - 300, -760));
+        var star = new Node("Shooting star",
+            new Image(Shape.Gradient(Palette.Cream, Palette.Cream.WithAlpha(0))).Sized(5, 260).Pivoted(Anchor.Top).Rotated(112),
+            Icon("sparkle", 44, Palette.Cream));
+        star.Animate().MoveTo(start, 0).Wait(5).MoveTo(end, 1.3f, Ease.Linear).Wait(4).Loop();
+        return star;
+    }
+
     static Sprite? Load(string path)
     {
         var sprite = Resources.Sprite(path);

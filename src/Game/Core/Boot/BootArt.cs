@@ -6,8 +6,11 @@ static class BootArt
     const float CloudWidth = 280;
     const float SwaySpeed = 1.3f;
 
-    /// <summary>A paper valley at sunrise, whose sky grows with the screen.</summary>
-    public static Node Landscape() => new Node("Landscape",
+    /// <summary>The ground of the loading and title screens, in the style of the build; its sky grows with the screen.</summary>
+    public static Node Landscape() => BuildInfo.IsIrregular ? Moonscape() : Valley();
+
+    /// <summary>A paper valley at sunrise.</summary>
+    static Node Valley() => new Node("Landscape",
         new Image(Shape.Gradient(Color.Hex(0x9fb4f5), Color.Hex(0xffe3d3))).Stretched(0, 0, 0, 760),
         Cloud(height: 0.93f, scale: 0.75f, start: 290, speed: 7),
         Cloud(height: 0.84f, scale: 1.1f, start: 1180, speed: 12),
@@ -24,6 +27,9 @@ static class BootArt
             emblem.With(new EveryFrame(() => emblem.Rotation = 2 * (float)Math.Sin(Clock.Time * SwaySpeed))),
             new Image(Art.IconSprite("title")).Sized(810, 378).At(0, -410));
     }
+
+    /// <summary>The small moon under the night sky that the second style's menu opens on.</summary>
+    static Node Moonscape() => new Node("Landscape", Art.NightSky(), Art.Drawing("Sky/horizon").Docked(Anchor.Bottom)).Stretched();
 
     static Node Cloud(float height, float scale, float start, float speed)
     {

@@ -9,7 +9,7 @@ static class LoadedScreenTemplate
         {
             termsPopupTemplate = BuildInfo.IsIrregular ? TermsPopupTemplate.CreateIrregular : TermsPopupTemplate.Create,
         };
-        var play = Paper.Button(Text("loading_screen", "screen.play"), Tone.Reward, screen.PlayButtonPressed, glyph: "play");
+        var play = BuildSkin.Button(Text("loading_screen", "screen.play"), Tone.Reward, screen.PlayButtonPressed, glyph: "play");
         play.Caption.FontSize = TypeSize.Title;
         ButtonTouchParticlesManager.AddTo(play);
         play.Scaled(0.7f).Animate().ScaleTo(1, 0.35f, Ease.OutBack);

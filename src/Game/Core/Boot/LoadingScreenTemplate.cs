@@ -13,7 +13,7 @@ static class LoadingScreenTemplate
             BootArt.Landscape(),
             screen.logoObject = BootArt.Logo().At(Anchor.Top),
             screen.loadingTextObject = Paper.Headline("", TypeSize.Title).Sized(800, 90).At(Anchor.Bottom),
-            screen.loadingBarBgObject = progress.Sized(760, 64).Docked(Anchor.Bottom),
+            screen.loadingBarBgObject = progress.Sized(680, 64).Docked(Anchor.Bottom),
             screen.messagesPanelObject = new Node("Messages",
                     screen.messagesText = Paper.Label("", TypeSize.Body, Palette.Cream)
                         .Sized(820, 116).At(Display.CanvasWidth, 0))
