@@ -54,14 +54,23 @@ public sealed class DataScreenTests
         game.Fill("currency_coin", "");
         game.Fill("Current level", "30");
         game.Tap("Save");
-        Assert.Equal((300, 1), (game.Coins, game.CurrentLevel));
 
+        Assert.Equal((300, 1), (game.Coins, game.CurrentLevel));
+    }
+
+    [Theory]
+    [InlineData("Lives left")]
+    [InlineData("Energy left")]
+    [InlineData("Energy bar")]
+    public void A_count_beyond_32_bits_stops_the_save_before_anything_is_stored(string count)
+    {
+        using var game = Open(new GameOptions().Tuned<EnergyDefaultParamFile>(RemoteConfigParams.key_energy_params, energy => energy.useEnergy = true));
         game.Fill("currency_coin", "1");
-        game.Fill("Lives left", "3000000000");
+        game.Fill(count, "3000000000");
         game.Tap("Save");
         game.Restart();
 
-        Assert.Equal((300, 1, 5), (game.Coins, game.CurrentLevel, game.Lives));
+        Assert.Equal((300, 5, 30), (game.Coins, game.Lives, EnergyManager.instance.Energy.Energy));
     }
 
     [Fact]

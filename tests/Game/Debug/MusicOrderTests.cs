@@ -32,5 +32,6 @@ public sealed class MusicOrderTests
         game.Tap("Save");
 
         Assert.Equal(["starlit_pages"], played.Where(name => name != "button_click"));
+        Assert.True(game.Logged("Saved the music order [2,1,0]; playing starlit_pages."));
     }
 }

@@ -15,7 +15,11 @@ public sealed class MusicListDebugScreenManager : Component
 
         SavedRecords.Write(TollemarchEditorPrefs.music_list_order_data, musicOrder);
         MusicManager.instance?.Reset();
+        Log.Info($"Saved the music order {Prefs.GetString(TollemarchEditorPrefs.music_list_order_data)}; playing {NowPlaying ?? "nothing"}.");
     }
+
+    // The log tells what the new order starts with, which a developer cannot always hear.
+    static string? NowPlaying => MusicManager.instance?.Node.Get<AudioSource>() is { IsPlaying: true, Clip: { } clip } ? clip.Name : null;
 
     protected override void OnStart()
     {

@@ -31,6 +31,9 @@ public sealed class DebugEnumField(Slot slot, int tabIndex) : FormRow(slot.Capti
 /// <summary>Edits a text or a number, and writes it when the edit ends.</summary>
 public sealed class DebugField(Slot slot, int tabIndex) : FormRow(slot.Caption(tabIndex), InputFor(slot))
 {
+    // A little narrower than the other forms' text fields, so that the long field names fit beside their values.
+    const float TextWidth = 440;
+
     public static bool Edits(Type type) =>
         type == typeof(string) || type == typeof(int) || type == typeof(long) || type == typeof(float) || type == typeof(double);
 
@@ -60,7 +63,7 @@ public sealed class DebugField(Slot slot, int tabIndex) : FormRow(slot.Caption(t
 
     static TextField TextInput(Slot slot)
     {
-        var field = Form.Input(slot.Value as string ?? "");
+        var field = Form.Input(slot.Value as string ?? "", TextWidth);
         field.EditingEnded += slot.Write;
         return field;
     }

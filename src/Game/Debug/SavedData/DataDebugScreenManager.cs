@@ -89,8 +89,8 @@ public sealed class DataDebugScreenManager : Component
     void TieEnergy(EnergyGO energy)
     {
         energyPanel.Active = EnergyActionManager.instance.UseEnergy();
-        values.Tie(energyInputField, energy.Energy, count => energy.Energy = count);
-        values.Tie(energyBarInputField, energy.EnergyBar, count => energy.EnergyBar = count);
+        values.TieAsInt(energyInputField, energy.Energy, count => energy.Energy = count);
+        values.TieAsInt(energyBarInputField, energy.EnergyBar, count => energy.EnergyBar = count);
         values.Tie(nextEnergyTimeInputField, energy.NextEnergyTime, ticks => energy.NextEnergyTime = ticks);
         values.Tie(hasUnlimitedEnergyToggle, energy.HasUnlimitedEnergy, on => energy.HasUnlimitedEnergy = on);
         values.Tie(unlimitedEnergyTimeoutField, energy.UnlimitedEnergyTimeOut, ticks => energy.UnlimitedEnergyTimeOut = ticks);

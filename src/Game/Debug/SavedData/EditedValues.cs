@@ -8,6 +8,10 @@ sealed class EditedValues
     public void Tie<T>(TextField field, T first, Action<T> write) where T : struct, INumber<T> =>
         Add(() => field.Show(first), () => field.ReadInto(write));
 
+    /// <summary>Reads back only what fits in 32 bits, though the record keeps 64.</summary>
+    public void TieAsInt(TextField field, long first, Action<long> write) =>
+        Add(() => field.Show(first), () => field.ReadInto<int>(count => write(count)));
+
     public void Tie(Toggle toggle, bool first, Action<bool> write) => AddAlwaysValid(() => toggle.IsOn = first, () => write(toggle.IsOn));
 
     public void Tie(Dropdown dropdown, int first, Action<int> write) =>
