@@ -38,6 +38,22 @@ public class CalendarPopupTests
         Assert.Equal(50, game.Coins);
     }
 
+    [Fact]
+    public void A_day_that_pays_nothing_to_show_is_claimed_without_an_empty_reveal()
+    {
+        using var game = new TestGame(Unlocked.Tuned<DailyRewardsDefaultParamFile>(RemoteConfigParams.key_daily_rewards_params, file =>
+            file.days[0].rewards = [new() { rewardType = DailyRewardsDefaultParamFile.RewardType.Energy, rewardAmount = 5 }]));
+        EnergyActionManager.instance.ConsumeEnergy(10);
+        var energy = EnergyActionManager.instance.GetEnergy();
+        var popup = OpenDailyReward(game);
+
+        game.Tap("Claim");
+        game.WaitUntil(() => popup.IsDestroyed);
+        game.Step();
+
+        Assert.Equal((energy + 5, false), (EnergyActionManager.instance.GetEnergy(), popup.prizesPanelManager!.IsRevealing));
+    }
+
     [Theory]
     [InlineData(new[] { 1, 1, 1, 1, 1, 1, 1 }, "1 2 3|4 5 6|7")]
     [InlineData(new[] { 2, 2, 1, 3 }, "1|2 3|4")]

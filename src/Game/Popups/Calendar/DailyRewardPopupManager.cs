@@ -57,7 +57,7 @@ public sealed class DailyRewardPopupManager() : DailyPopup(PopupClosedAction)
         }
     }
 
-    public void ShowPrizePanel(DailyRewardGO day, int multiplier) => prizesPanelManager?.Init(day.rewards.Prizes(multiplier));
+    public void ShowPrizePanel(DailyRewardGO day, int multiplier) => prizesPanelManager.Reveal(day.rewards.Prizes(multiplier));
 
     protected override void OnCreate()
     {

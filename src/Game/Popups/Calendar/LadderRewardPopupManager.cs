@@ -35,7 +35,7 @@ public sealed class LadderRewardPopupManager() : DailyPopup(PopupClosedAction)
 
     public void RewardClaimedAction(List<PrizeGO> prizes)
     {
-        prizesPanelManager?.Init(prizes);
+        prizesPanelManager.Reveal(prizes);
         RefreshPopupState();
     }
 

@@ -71,7 +71,7 @@ public sealed class SeasonsPopupManager : Popup
         Close(PopupClosedAction.Raise);
     }
 
-    public void ShowPrizePanel(List<SeasonsParamFile.RewardParams> rewards) => prizesPanelManager?.Init(rewards.Prizes());
+    public void ShowPrizePanel(List<SeasonsParamFile.RewardParams> rewards) => prizesPanelManager.Reveal(rewards.Prizes());
 
     public void SaveTodayPopupShown() => ShownMarker.Seasons.Mark();
 
