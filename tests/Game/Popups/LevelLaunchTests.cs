@@ -65,12 +65,14 @@ public class LevelLaunchTests
     }
 
     [Theory]
-    [InlineData(31)]
-    [InlineData(61)]
-    public void Closing_a_popup_on_the_menu_does_not_load_the_menu_again(int level)
+    [InlineData(31, SceneCatalog.Menu)]
+    [InlineData(61, SceneCatalog.Menu)]
+    [InlineData(31, "MenuScreen_Irregular")]
+    public void Closing_a_popup_on_the_menu_does_not_load_the_menu_again(int level, string menuScene)
     {
         using var game = new TestGame(NotDownloaded.OnLevel(level)).WithEmptyScenes();
-        Scenes.Load(SceneCatalog.Menu);
+        Scenes.Register(menuScene, () => new Node());
+        Scenes.Load(menuScene);
         game.Step();
         var menu = Scenes.Current!;
         LevelLauncher.Play(LevelSeries.Main, menu);

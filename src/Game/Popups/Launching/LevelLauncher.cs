@@ -57,9 +57,12 @@ public static class LevelLauncher
 
     internal static void ReturnToMenu()
     {
-        if (Scenes.CurrentName != SceneCatalog.Menu)
+        if (!IsMenu(Scenes.CurrentName))
             Scenes.Load(SceneCatalog.Menu);
     }
+
+    // Each style's menu can also be opened by a name of its own.
+    static bool IsMenu(string scene) => scene == SceneCatalog.Menu || scene.StartsWith($"{SceneCatalog.Menu}_", StringComparison.Ordinal);
 
     // Whichever level is selected, the game screen loads the current one, so that is the file that must be there.
     static bool IsPlayable(LevelSeries series) => series.Current <= series.MaxLevels && series.IsOnDevice(series.Current);
