@@ -144,6 +144,27 @@ public class LevelCompleteTests
         Assert.Equal(20 + bonus, game.Restart().Coins);
     }
 
+    [Theory]
+    [InlineData(LevelsDefaultParamFile.RewardType.Energy, "", 22, 20)]
+    [InlineData(LevelsDefaultParamFile.RewardType.Currency, "currency_unknown", 0, 0)]
+    public void The_wheel_adds_to_the_reward_only_what_it_could_pay(
+        LevelsDefaultParamFile.RewardType type, string id, int energyPaid, int bonusShown)
+    {
+        var energy = 0L;
+        using var game = AtTheWheel(onlySegment: 1, options => options.TuningLevels(file =>
+            file.levels[0].rewardSets.ForEach(set => set.rewards = [new() { type = type, id = id, amount = 2 }])), before: () =>
+        {
+            EnergyActionManager.instance.ConsumeEnergy(25);
+            energy = EnergyActionManager.instance.GetEnergy();
+        });
+
+        game.Tap("Spin");
+        game.Wait(11);
+
+        var shown = game.Texts.Contains($"+{2 + bonusShown}");
+        Assert.Equal((0L, energy + energyPaid, true), (game.Coins, EnergyActionManager.instance.GetEnergy(), shown));
+    }
+
     [Fact]
     public void A_wheel_without_odds_pays_nothing_and_closes()
     {
@@ -179,14 +200,15 @@ public class LevelCompleteTests
     }
 
     /// <summary>A wheel whose segments multiply by 11 to 18, of which one at most can be drawn.</summary>
-    static TestGame AtTheWheel(int onlySegment)
+    static TestGame AtTheWheel(int onlySegment, Func<GameOptions, GameOptions>? tuned = null, Action? before = null)
     {
         var segments = Enumerable.Range(1, 8).Select(segment =>
             $"\"roulette{segment}RewardMultiplier\":{10 + segment},\"roulette{segment}RewardOddsFactor\":{(segment == onlySegment ? 5 : 0)}");
         var document =
             $$"""{"useRewardRoulette":true,"showReward":true,"rewardedVideoId":"reward_wheel",{{string.Join(',', segments)}}}""";
         var options = new GameOptions { Shipped = { [RemoteConfigParams.file_level_complete_popup_params] = document } };
-        var game = new TestGame(options.WithCoins(0));
+        var game = new TestGame((tuned?.Invoke(options) ?? options).WithCoins(0));
+        before?.Invoke();
         game.CompleteLevel(showPopup: true);
         game.Tap("Wheel");
         game.WatchAd();

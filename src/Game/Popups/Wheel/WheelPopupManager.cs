@@ -99,9 +99,12 @@ public sealed class WheelPopupManager : Component
         var multiplier = popupParams.Multipliers()[segment];
         var bonus = rewardItemParam.AsReward() with { Amount = rewardItemParam.amount * (multiplier - 1L) };
 
-        // Paid before the wheel turns, so that leaving the game during the show loses nothing.
-        if (bonus.AsPrize() is not null)
-            RewardGrant.Pay([bonus]);
+        // Paid before the wheel turns, so that leaving the game during the show loses nothing, and the way the level paid
+        // its reward. A bonus that cannot be paid is none, so that the popup shows no more than was paid.
+        if (RewardGrant.CanPay(bonus))
+            RewardGrant.Pay([bonus], EnergyLimit.Maximum);
+        else
+            bonus = bonus with { Amount = 0 };
 
         Play(Sounds.WheelSpin);
         foreach (var light in lights)
