@@ -129,6 +129,7 @@ public sealed class ParameterEditorTests
         game.Tap("Reset");
         game.Tap("Save");
 
-        Assert.Equal((shown, shown), (game.Has<FormRow>(), Prefs.Has(LivesOverride)));
+        var saysWhy = game.Sees("This document cannot be read. The log tells why.");
+        Assert.Equal((shown, shown, !shown), (game.Has<FormRow>(), Prefs.Has(LivesOverride), saysWhy));
     }
 }

@@ -47,6 +47,8 @@ public sealed class ParametersDataDebugScreenManager : Component
 
         if (obj is not null)
             AddFields(obj, 0);
+        else
+            mainPanel.Add(Form.Note("This document cannot be read. The log tells why."));
     }
 
     protected override void OnStart()
