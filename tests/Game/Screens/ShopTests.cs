@@ -15,6 +15,9 @@ public class ShopTests
         game.WaitUntil(() => game.Sees("+1300"));
         game.WaitUntil(() => counter.Text == "1600");
         Assert.Contains("coins_2", OnSale(game));
+
+        game.Restart().OpenMenu().OpenTab(ButtonScreen.Shop);
+        Assert.Equal("1600", CoinCounter(game).Text);
     }
 
     [Fact]
