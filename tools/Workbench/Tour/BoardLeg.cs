@@ -8,10 +8,6 @@ sealed class BoardLeg : ITourLeg
 
     static readonly (string Name, int Height)[] Shapes = [("squat", 1440), ("short", 1750), ("usual", 1920), ("tall", 2400)];
 
-    /// <summary>The levels whose texts are hardest to fit in English, and the card that shows it.</summary>
-    static readonly (string Name, int Level, int Card)[] Extremes =
-        [("two-words", 18, 2), ("long-clue", 21, 3), ("long-name", 53, 0), ("long-answer", 54, 3)];
-
     public void Walk(Guide guide)
     {
         // The game screen has one look for both styles.
@@ -19,13 +15,44 @@ sealed class BoardLeg : ITourLeg
             return;
 
         Play(guide);
+        var extremes = Extremes(guide.Options.Language);
         foreach (var (shape, height) in Shapes)
         {
             var width = guide.Options.Screen.Width;
             var options = guide.Options with { Screen = (width, (int)(width * height / Display.CanvasWidth)) };
-            foreach (var (name, level, card) in Extremes)
+            foreach (var (name, level, card) in extremes)
                 Fit(guide, options, $"board-{shape}-{name}", level, card);
         }
+    }
+
+    /// <summary>The main levels whose texts are hardest to fit in a language, and the card that shows each.</summary>
+    static (string Name, int Level, int Card)[] Extremes(Language language)
+    {
+        List<(int Level, int Card, string Clue, string Answer, string Name, string FunFact)> cards = [];
+        for (var level = 1; File.Exists(FileOf(level)); level++)
+        {
+            var file = Json.Read<LevelGO>(File.ReadAllText(FileOf(level)), FileOf(level));
+            var document = Json.Read<LevelParserData>(file?.FirstCell(), FileOf(level))!;
+            var texts = InLanguage(document.LevelExtraData!, entry => entry.Language);
+            foreach (var (card, block) in document.LevelBlocks!.Index())
+            {
+                var entry = InLanguage(block.BlockTrivia!, entry => entry.Language);
+                cards.Add((level, card, entry.Trivia ?? "", entry.Answer ?? "", texts.Name ?? "", texts.FunFact ?? ""));
+            }
+        }
+
+        var words = cards.Where(card => card.Answer.Contains(' ')).MaxBy(card => card.Answer.Length);
+        var clue = cards.MaxBy(card => card.Clue.Length);
+        var name = cards.MaxBy(card => card.Name.Length);
+        var funFact = cards.MaxBy(card => card.FunFact.Length);
+        var answer = cards.MaxBy(card => card.Answer.Length);
+        return [("two-words", words.Level, words.Card), ("long-clue", clue.Level, clue.Card), ("long-name", name.Level, 0),
+            ("long-fact", funFact.Level, 0), ("long-answer", answer.Level, answer.Card)];
+
+        static string FileOf(int level) => Path.Join(Repository.Root, "content/levels", $"level_{level}.json");
+
+        // As the game does: the last entry in the language, or else the first one written.
+        T InLanguage<T>(List<T> entries, Func<T, string?> languageOf) => entries.FindLast(entry => languageOf(entry) == $"{language}") ?? entries[0];
     }
 
     static void Play(Guide guide)
