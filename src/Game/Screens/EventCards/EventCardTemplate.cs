@@ -65,6 +65,9 @@ public static class EventCardTemplate
                 card.plate = new Image(Shape.Pill).Stretched(),
                 card.counterText = Paper.Label("", TypeSize.Small).OneLine().Stretched(6, 0, 6, 0)).Band(Anchor.Bottom, PlateHeight));
         new Node(name, card.button.Stretched()).Sized(Width, Height).With(card);
+
+        // A season and its number make a long word in some languages, which must shrink to stay on the plate.
+        card.counterText.MinFontSize = TypeSize.Small * 0.75f;
         return card;
     }
 }
