@@ -5,7 +5,6 @@ public sealed class Countdown(Action<long> show) : Component
 {
     const int Minute = 60;
     const int Hour = 60 * Minute;
-    const int Day = 24 * Hour;
 
     /// <summary>Seconds by which the count may differ from its clock; rounding alone makes up one of them.</summary>
     const double Leeway = 1.5;
@@ -24,8 +23,8 @@ public sealed class Countdown(Action<long> show) : Component
 
     public double SecondsLeft { get; private set; }
 
-    /// <summary>The time left as "02:03:04": whole days are not shown.</summary>
-    public string ClockFace => HoursMinutesSeconds(WholeSeconds % Day);
+    /// <summary>The time left as "02:03:04"; a wait of more than a day counts on in hours, as "26:03:04".</summary>
+    public string ClockFace => HoursMinutesSeconds(WholeSeconds);
 
     /// <summary>"75:00": the minutes are not wrapped into hours.</summary>
     public static string MinutesSeconds(long seconds) => $"{seconds / Minute:00}:{seconds % Minute:00}";

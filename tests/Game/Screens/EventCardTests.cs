@@ -100,6 +100,18 @@ public class EventCardTests
     }
 
     [Fact]
+    public void A_wait_of_more_than_a_day_counts_on_in_hours()
+    {
+        using var game = new TestGame(Unlocked.Tuned<LadderRewardsDefaultParamFile>(
+            RemoteConfigParams.key_ladder_rewards_params, file => file.ladderDurationInHours = 30));
+        var ladder = Show(game, EventCardTemplate.Ladder(Press));
+
+        game.ClimbLadder(4);
+
+        Assert.Matches(@"^29:\d\d:\d\d$", game.Reading(ladder));
+    }
+
+    [Fact]
     public void A_countdown_makes_up_the_time_in_which_no_frame_ran()
     {
         using var game = new TestGame(Unlocked);
