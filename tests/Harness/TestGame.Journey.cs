@@ -11,7 +11,7 @@ public sealed partial class TestGame
     static readonly TimeSpan BreakForLives = TimeSpan.FromHours(1);
 
     /// <summary>The buttons of a popup that lead towards a level, the most direct first.</summary>
-    static readonly string[] WaysOn = ["Accept", "Agree", "Download", "Start", "Continue", "Cancel", "close"];
+    static readonly string[] WaysOn = ["Accept", "Agree", "Download", "Start", "Continue", "Claim", "Cancel", "close"];
 
     static bool IsOnGameScreen => Scenes.CurrentName is SceneCatalog.Game or SceneCatalog.GameByPath && !Scenes.IsChanging
         && GameStateManager.instance is { IsDestroyed: false };
