@@ -37,13 +37,31 @@ public abstract class LevelSeries
 
     /// <summary>Whether a version of a level is on the device, shipped or downloaded.</summary>
     public bool HasVersion(int level, int version) =>
-        (version == 0 && IsShipped(level)) || LevelDownloads.IsPresent(new(Id, level), version);
+        (version == 0 && IsShipped(level) && !LevelManager.instance.UnreadableLevels.Contains(new(Id, level)))
+        || LevelDownloads.IsPresent(new(Id, level), version);
 
     /// <summary>Whether a level can be played, in the version that the parameters name.</summary>
     public bool IsOnDevice(int level) => HasVersion(level, VersionOf(level));
 
     /// <summary>The level's file; null, with a line in the log, when it is missing or does not parse.</summary>
     public LevelGO? Read(int level) => Json.Read<LevelGO>(TextOf(level), $"The level file {new LevelId(Id, level).FileName}");
+
+    /// <summary>Gives up the level's copy on the device, which cannot be read, so that the level is fetched like one that is not here.</summary>
+    public void Forget(int level)
+    {
+        var id = new LevelId(Id, level);
+        Log.Warning($"The copy of {id.FileName} on the device cannot be read; the level will be fetched anew.");
+        LevelManager.instance.UnreadableLevels.Add(id);
+        try
+        {
+            if (id.FindDownloadedFile() is { } copy)
+                File.Delete(copy);
+        }
+        catch (Exception error) when (Files.IsFileFailure(error))
+        {
+            Log.Warning($"The unreadable {id.FileName} cannot be removed: {error.Message}");
+        }
+    }
 
     public bool HasStar(int level, int starIndex) => LevelRecords.HasStar(new(Id, level), starIndex);
 

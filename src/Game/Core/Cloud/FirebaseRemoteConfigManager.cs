@@ -27,10 +27,13 @@ public sealed class FirebaseRemoteConfigManager : Module<FirebaseRemoteConfigMan
             return TollemarchStreamingAssetsHelper.readStreamingAssetFileData(file);
 
         var remote = IsAvailable ? Service.GetString(key) : "";
-        if (remote.Length > 0 || file is null)
-            return remote;
+        return remote.Length > 0 || file is null ? remote : GetShippedValue(key);
+    }
 
-        if (!DefaultParams.TryGetValue(key, out var shipped))
+    /// <summary>The shipped file of a key, read once in a run; null when there is none or it cannot be read.</summary>
+    public string? GetShippedValue(string key)
+    {
+        if (!DefaultParams.TryGetValue(key, out var shipped) && RemoteConfigParams.FileOf(key) is { } file)
             DefaultParams[key] = shipped = TollemarchStreamingAssetsHelper.readStreamingAssetFileData(file);
         return shipped;
     }

@@ -35,6 +35,9 @@ public sealed class LevelManager() : Module<LevelManager>(ModuleType.Levels)
 
     public static LevelsDefaultParamFile DefaultLevelsParamFile() => new();
 
+    /// <summary>The levels whose copy on the device cannot be read; they count as absent for the rest of the run.</summary>
+    public HashSet<LevelId> UnreadableLevels { get; } = [];
+
     public void Save()
     {
         // A module that is switched off has never read the progress, and must not write over it.
@@ -56,11 +59,22 @@ public sealed class LevelManager() : Module<LevelManager>(ModuleType.Levels)
 
     protected override void OnInit()
     {
-        DefaultParams = ParamFiles.Read(RemoteConfigParams.key_levels_params, DefaultLevelsParamFile);
+        DefaultParams = ParamFiles.Read(RemoteConfigParams.key_levels_params, ShippedLevelsOnly);
         CurrLevel = Math.Max(1, Prefs.GetInt(levels_key_curr_level, 1));
         if (DefaultParams.hasStars)
             LoadStarSprites();
         Ready($"Level Manager inicializado en {Seconds} segundos");
+    }
+
+    // Without its document the game still knows the levels that it ships, though not what they pay; with none at all, a new
+    // player would be told that every level is cleared.
+    static LevelsDefaultParamFile ShippedLevelsOnly()
+    {
+        var shipped = Enumerable.Range(1, int.MaxValue).TakeWhile(level => Files.IsShipped(new LevelId(null, level).ShippedFile)).Count();
+        var record = DefaultLevelsParamFile();
+        (record.maxLevels, record.levelsOnApk) = (shipped, shipped);
+        record.levels = [.. Enumerable.Range(1, shipped).Select(level => new LevelsDefaultParamFile.LevelDefaultParamFile { levelNumber = level })];
+        return record;
     }
 
     void LoadStarSprites()

@@ -8,6 +8,9 @@ public sealed class GameLevelDataManager : Component
 
     const int FirstLevelWithExtraLetters = 10;
 
+    // More would crowd the keyboard out of its panel; a larger number is a sign of a mangled table.
+    const int MostExtraLetters = 10;
+
     public static GameLevelDataManager instance = null!;
 
     public LevelData levelData = new();
@@ -104,11 +107,11 @@ public sealed class GameLevelDataManager : Component
     {
         foreach (var row in Csv.Parse(TollemarchStreamingAssetsHelper.readStreamingAssetFileData(ExtraLettersFile)).Skip(1))
         {
-            if (row is [var lowest, var highest, var count, ..]
-                && long.TryParse(lowest, out var min) && long.TryParse(highest, out var max) && int.TryParse(count, out var letters))
+            if (row is [var lowest, var highest, var count, ..] && long.TryParse(lowest, out var min) && long.TryParse(highest, out var max)
+                && min <= max && int.TryParse(count, out var letters) && letters is >= 0 and <= MostExtraLetters)
                 yield return new ExtraLettersParam(min, max, letters);
             else
-                Log.Warning($"{ExtraLettersFile}: \"{string.Join(',', row)}\" is not three whole numbers.");
+                Log.Warning($"{ExtraLettersFile}: \"{string.Join(',', row)}\" is not a range of coins and a number of letters.");
         }
     }
 
@@ -131,12 +134,14 @@ public sealed class GameLevelDataManager : Component
         return extraLettersParams.FindLast(row => row.minCoins <= coins && coins <= row.maxCoins)?.extraLetters ?? 0;
     }
 
-    // Switching the screen off keeps its other components from starting without a level.
-    static void LeaveUnreadableLevel()
+    // Switching the screen off keeps its other components from starting without a level. The next try fetches the level anew.
+    void LeaveUnreadableLevel()
     {
         Log.Error("The level cannot be read: returning to the menu.");
         if (AdsModeManager.IsOn)
             AdsModeManager.Abandon();
+        else
+            LevelSeries.Of(extraLevelId).Forget(LevelSeries.Of(extraLevelId).Current);
         Scenes.Current!.Active = false;
         Scenes.Load(SceneCatalog.Menu);
     }
