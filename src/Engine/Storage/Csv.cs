@@ -8,6 +8,24 @@ namespace QuillAndLumen.Engine.Storage;
 /// </summary>
 public static class Csv
 {
+    /// <summary>Warns of a table without rows, of its first row whose length is not its header's, or of a cut end.</summary>
+    public static void Check(string text, string name)
+    {
+        var rows = Parse(text);
+        if (rows.Count < 2)
+        {
+            Log.Warning($"The table {name} has no rows.");
+            return;
+        }
+
+        // Either may have lost an empty last cell.
+        var columns = rows[0].Length;
+        if (rows.Index().Skip(1).FirstOrDefault(row => Math.Abs(row.Item.Length - columns) > 1) is ({ } number, { } ragged))
+            Log.Warning($"Row {number + 1} of the table {name} has {ragged.Length} cells, where its header has {columns}.");
+        else if (!text.EndsWith('\n'))
+            Log.Warning($"The table {name} does not end with a line break: it may have been cut short.");
+    }
+
     public static List<string[]> Parse(string? text, char separator = ',')
     {
         text ??= "";

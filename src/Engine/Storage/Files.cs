@@ -7,11 +7,16 @@ public static class Files
 
     public static string ShippedFolder => Stage.Current.Host.ShippedFolder;
 
-    /// <summary>The whole text of a shipped file; throws when it cannot be read.</summary>
-    public static string ReadShipped(string path) =>
-        Stage.Current.Host.ShippedStandIns.TryGetValue(path, out var text)
-            ? text ?? throw new FileNotFoundException($"Could not find file '{path}'.")
+    /// <summary>The whole text of a shipped file; throws when it cannot be read. A table is checked for its shape.</summary>
+    public static string ReadShipped(string path)
+    {
+        var text = Stage.Current.Host.ShippedStandIns.TryGetValue(path, out var standIn)
+            ? standIn ?? throw new FileNotFoundException($"Could not find file '{path}'.")
             : File.ReadAllText(Path.Join(ShippedFolder, path));
+        if (path.EndsWith(".csv", StringComparison.Ordinal))
+            Csv.Check(text, path);
+        return text;
+    }
 
     public static bool IsShipped(string path) =>
         Stage.Current.Host.ShippedStandIns.TryGetValue(path, out var text) ? text is not null : File.Exists(Path.Join(ShippedFolder, path));

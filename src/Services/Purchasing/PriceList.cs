@@ -8,6 +8,8 @@ sealed class PriceList
 {
     const string Table = "Store/price_list.csv";
 
+    static readonly string[] Columns = ["id", "price", "icon", "title", "description"];
+
     static readonly Listing PlainPack = new("$1.99", "gift", "store.pack", "store.about.pack");
 
     readonly Dictionary<string, Listing> listings = [];
@@ -16,10 +18,16 @@ sealed class PriceList
     {
         try
         {
-            foreach (var row in Csv.Parse(Files.ReadShipped(Table)).Skip(1))
+            var rows = Csv.Parse(Files.ReadShipped(Table));
+            if (rows is [var header, ..] && !header.SequenceEqual(Columns))
+                Log.Warning($"The columns of {Table} are not {string.Join(',', Columns)}: it is not used.");
+            else
             {
-                if (row is [var id, var price, var icon, var title, var description])
-                    listings[id] = new Listing(price, icon, title, description);
+                foreach (var row in rows.Skip(1))
+                {
+                    if (row is [var id, var price, var icon, var title, var description])
+                        listings[id] = new Listing(price, icon, title, description);
+                }
             }
         }
         catch (Exception error) when (Files.IsFileFailure(error))

@@ -50,9 +50,9 @@ public class BoardLayoutTests
     }
 
     [Theory]
-    [InlineData("7,0.5,0\n7,0.9,-20", 7, 0.9f, -20, false)]
+    [InlineData("7,0.5,0\n7,0.9,-20\n", 7, 0.9f, -20, false)]
     [InlineData("Length\n7,0.9,-20\n7,0.5,0", 7, 0.9f, -20, true)]
-    [InlineData("Length\n7,0.9,-20", 12, 0.83569f, -24, false)]
+    [InlineData("Length,Scale,Spacing\n7,0.9,-20\n", 12, 0.83569f, -24, false)]
     [InlineData("Length\n6,wide,8\n6,0,8\n6,NaN,8\n6,1", 6, 1, -24, true)]
     [InlineData(null, 10, 0.99906f, -24, true)]
     public void A_row_follows_its_table_or_else_a_layout_that_fits(string? table, int boxes, float scale, int spacing, bool warns)

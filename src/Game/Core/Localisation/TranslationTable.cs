@@ -5,6 +5,8 @@ public sealed class TranslationTable(string? csv)
 {
     public const string Folder = "Tollemarch/Languages";
 
+    const string CodeColumn = "code";
+
     static Dictionary<string, TranslationTable>? shipped;
 
     readonly List<string[]> rows = Csv.Parse(csv);
@@ -21,7 +23,12 @@ public sealed class TranslationTable(string? csv)
     {
         shipped ??= [];
         if (!shipped.TryGetValue(name, out var table))
+        {
             shipped[name] = table = new(TollemarchStreamingAssetsHelper.readStreamingAssetFileData(PathOf(name)));
+            if (table.HasHeader && table.rows[0][0] != CodeColumn)
+                Log.Warning($"The first column of {PathOf(name)} is \"{table.rows[0][0]}\", not \"{CodeColumn}\".");
+        }
+
         return table;
     }
 

@@ -26,9 +26,15 @@ public static class BuildInfo
 
     public static bool IsIrregular => StyleName == nameof(TollemarchGraphicStyles.Irregular);
 
-    public static string StyleName => styleName ??=
-        TollemarchStreamingAssetsHelper.readStreamingAssetFileData(StyleFile) ?? nameof(TollemarchGraphicStyles.Papercut);
+    public static string StyleName => styleName ??= Word(StyleFile, Enum.GetNames<TollemarchGraphicStyles>()) ?? nameof(TollemarchGraphicStyles.Papercut);
 
-    static string Environment => environment ??=
-        TollemarchStreamingAssetsHelper.readStreamingAssetFileData(EnvironmentFile) ?? "";
+    static string Environment => environment ??= Word(EnvironmentFile, [Development, Production]) ?? "";
+
+    static string? Word(string file, string[] known)
+    {
+        var word = TollemarchStreamingAssetsHelper.readStreamingAssetFileData(file);
+        if (word is not null && !known.Contains(word))
+            Log.Warning($"{file} holds \"{word}\", which is none of {string.Join(", ", known)}.");
+        return word;
+    }
 }
