@@ -22,6 +22,9 @@ public sealed partial record GameOptions
     /// <summary>Texts that stand in for shipped files, by path; null makes the file missing.</summary>
     public Dictionary<string, string?> Shipped { get; init; } = [];
 
+    /// <summary>A data folder that another install left, copied in before the first start; then no preference is seeded.</summary>
+    public string? DataFrom { get; init; }
+
     /// <summary>Runs at every start, when the stage is up and its first frame has not run.</summary>
     public Action<TestGame>? BeforeBoot { get; init; }
 
