@@ -1,6 +1,7 @@
 using System.CommandLine;
 using QuillAndLumen.Workbench.Bench;
 using QuillAndLumen.Workbench.Content;
+using QuillAndLumen.Workbench.Kill;
 using QuillAndLumen.Workbench.Soak;
 using QuillAndLumen.Workbench.Tour;
 
@@ -10,6 +11,7 @@ RootCommand workbench = new("The tools that build and examine Quill & Lumen.")
     TourVerb.Create(),
     BenchVerb.Create(),
     SoakVerb.Create(),
+    KillVerb.Create(),
 };
 
 return workbench.Parse(args).Invoke();
