@@ -23,7 +23,7 @@ sealed class RewardPanel : Node
     public void Show(Reward reward, float delay)
     {
         Active = true;
-        rewardIcon.Sprite = reward.AsPrize()?.Icon();
+        rewardIcon.Sprite = reward.Icon();
         SetAmount(reward.Amount);
         rewardIcon.Animate().Wait(delay + 0.6f).MoveYTo(30, 0.075f).Then().MoveYTo(-10, 0.1f).Then().MoveYTo(0, 0.025f);
         rewardAmountText.Faded(0).Animate().Wait(delay + 0.75f).Call(SlideAmountOut);

@@ -48,7 +48,7 @@ public sealed class WheelPopupManager : Component
         (this.rewardItemParam, this.returnAction) = (rewardItemParam, returnAction);
         popupParams = LevelCompletePopupParamFile.Read();
         roulette.Scaled(Display.Aspect <= ShortScreenAspect ? ShortScreenScale : 1);
-        prizeIcon.Sprite = rewardItemParam.AsReward().AsPrize()?.Icon();
+        prizeIcon.Sprite = rewardItemParam.AsReward().Icon();
         foreach (var (segment, multiplier) in popupParams.Multipliers().Index())
             (prizeIcons[segment].Sprite, prizeTexts[segment].Text) = (prizeIcon.Sprite, $"{multiplier}");
     }
