@@ -3,12 +3,8 @@ namespace QuillAndLumen.Harness;
 public abstract partial class Player
 {
     /// <summary>Presses and releases at a canvas point, on whatever is there.</summary>
-    /// <summary>Hears every tap, at its point on the canvas.</summary>
-    public Action<Vector2>? OnTap { get; set; }
-
     public void TapAt(Vector2 point)
     {
-        OnTap?.Invoke(point);
         Stage.Input.Press(point);
         Stage.Input.Release(point);
         Step(2);

@@ -21,9 +21,6 @@ sealed class KillRun : IDisposable
     readonly Process screen;
     readonly Dictionary<string, int> killedIn = [];
     (int Level, long Coins) reached = (1, 0);
-
-    // The taps that took the headless copy from the loaded screen to the level, in window pixels.
-    List<(int X, int Y)> wayIn = [];
     bool keepData;
 
     public KillRun(int seed, int displayNumber)
@@ -48,16 +45,7 @@ sealed class KillRun : IDisposable
         var process = StartGame();
         var window = Xdotool("search", "--onlyvisible", "--name", Title).Split('\n')[0];
         var playFor = TimeSpan.FromSeconds(0.3 + random.NextDouble() * 12);
-        var clock = Stopwatch.StartNew();
-
-        // Half the time the way into the level comes first, so that many kills fall into play.
-        foreach (var (x, y) in random.OneIn(2) ? wayIn : [])
-        {
-            Thread.Sleep(1200);
-            Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "click", "1");
-        }
-
-        while (clock.Elapsed < playFor && !process.HasExited)
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < playFor && !process.HasExited;)
             Click(window);
 
         process.Kill();
@@ -166,14 +154,10 @@ sealed class KillRun : IDisposable
         return $"level {level}, {coins} coins, {lives} lives, {state}";
     }
 
-    string FinishLevel(TestGame proof, int level)
+    static string FinishLevel(TestGame proof, int level)
     {
         var saved = Prefs.Keys.Any(key => key.StartsWith($"level_{level}_saved_data_"));
-        List<(int, int)> taps = [];
-        proof.OnTap = point => taps.Add(((int)(Width / 2 + point.X * Width / proof.Stage.Root.Rect.Width),
-            (int)(Height / 2 - point.Y * Height / proof.Stage.Root.Rect.Height)));
         proof.ReachLevel();
-        (wayIn, proof.OnTap) = (taps, null);
         if (saved && !proof.Level.restoredLevel)
             throw proof.Failure($"The saved play of level {level} was not restored.");
 
@@ -187,7 +171,6 @@ sealed class KillRun : IDisposable
         Directory.Delete(data, recursive: true);
         TestGame.CopyFolder(proof.Host.DataFolder, data);
         Directory.Delete(Path.Join(data, "logs"), recursive: true);
-        wayIn = [];
     }
 
     static Action<TestGame> At(DateTimeOffset time) => game => game.Calendar.Now = time;
