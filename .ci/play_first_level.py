@@ -14,11 +14,13 @@ import sys
 import time
 
 framebuffer, log, window = sys.argv[1], sys.argv[2], sys.argv[3]
+letters = {}
 width, height = int(sys.argv[4]), int(sys.argv[5])
 
 # How long a solved word's animation takes before the next card's row stands still.
 SETTLE_SECONDS = 2.6
-GIVE_UP_SECONDS = 420
+# Enough for every order of the keys of each answer, on a busy machine.
+GIVE_UP_SECONDS = int(sys.argv[6]) if len(sys.argv) > 6 else 900
 
 
 def logged(text):
@@ -28,7 +30,7 @@ def logged(text):
 
 def tap(x, y):
     subprocess.run(["xdotool", "mousemove", "--window", window, str(x), str(y), "click", "1"], check=True)
-    time.sleep(0.3)
+    time.sleep(0.2)
 
 
 class Screen:
@@ -95,11 +97,22 @@ def wrong_word_shown():
     return shown
 
 
+def glyph(screen, box):
+    """A key's letter as a coarse grid of its white pixels: the same letter gives the same grid wherever the key stands."""
+    x0, y0, x1, y1 = box
+    return tuple(
+        paper_white(*screen.colour(x0 + (x1 - x0) * (2 + i) // 16, y0 + (y1 - y0) * (2 + j) // 16))
+        for j in range(12) for i in range(12))
+
+
 def look():
     """The keys that can be tapped, and the open letter boxes of the answer row, empty or filled."""
     screen = Screen()
     size = width // 14
-    keys = [centre(b) for b in screen.blobs(int(height * 0.70), int(height * 0.92), key_blue, size)]
+    blobs = screen.blobs(int(height * 0.70), int(height * 0.92), key_blue, size)
+    global letters
+    letters = {centre(b): glyph(screen, b) for b in blobs}
+    keys = [centre(b) for b in blobs]
     empty, filled = [], []
     for box in screen.blobs(int(height * 0.58), int(height * 0.70), paper_white, size):
         (filled if screen.count(box, key_blue) > 4 else empty).append(centre(box))
@@ -108,33 +121,51 @@ def look():
 
 def play():
     deadline = time.time() + GIVE_UP_SECONDS
-    tried, stuck_row = {}, None
+    tried, seen = {}, []
     while not logged("LEVEL COMPLETE!"):
         if time.time() > deadline:
-            print("level 1 was not finished in time")
+            print("level 1 was not finished in time; what it saw last:", *seen[-8:], sep="\n  ")
             return False
         keys, empty, filled = look()
-        # The selected box stands a little higher than the others, so a row is known by where its boxes stand across.
-        row = tuple(sorted(x // 20 for x, _ in empty + filled))
-        if filled and stuck_row != row:
+        seen.append(f"{len(keys)} keys, empty boxes {empty}, filled boxes {filled}")
+        if filled:
             # A wrong word stays in its boxes: taking them back, last first, leaves the first box selected.
             for x, y in reversed(filled):
                 tap(x, y)
-            time.sleep(0.6)
-            if look()[2] == filled:
-                stuck_row = row
-            continue
-        if not keys or not empty:
             time.sleep(0.5)
+            keys, empty, still_filled = look()
+            if still_filled == filled and empty and keys:
+                # While the first lesson runs, the boxes keep their letters and only the right key is taken.
+                for x, y in keys:
+                    tap(x, y)
+                time.sleep(1)
             continue
-        if stuck_row == row:
-            # While the first lesson runs, only the right key is taken and the boxes keep their letters.
-            for x, y in keys:
-                tap(x, y)
-        else:
-            attempts = tried.setdefault(row, itertools.permutations(keys, len(empty)))
-            for x, y in next(attempts, keys):
-                tap(x, y)
+        # Keys fly back to the keyboard when they are taken back: wait a little for them to stand still.
+        for _ in range(5):
+            time.sleep(0.3)
+            again = look()
+            if again == (keys, empty, filled):
+                break
+            keys, empty, filled = again
+        if filled or not keys or not empty:
+            continue
+        # The selected box stands a little higher than the others, so a row is known by where its boxes stand across.
+        row = tuple(sorted(x // 20 for x, _ in empty))
+        # Keys that are taken back may come home to other places, so a try names them by their letters, not where they stand.
+        if (row, len(keys)) not in tried:
+            glyphs = sorted(letters[key] for key in keys)
+            tried[row, len(keys)] = itertools.cycle(
+                [[glyphs[i] for i in order] for order in itertools.permutations(range(len(keys)), len(empty))])
+        # Typing fills the selected box and then the next empty one, so each try starts from the first empty box.
+        tap(*min(empty))
+        # While a hand points at the keys, fewer of them may be seen than there are boxes: the order is then theirs.
+        unused = list(keys)
+        for wanted in next(tried[row, len(keys)], []):
+            key = min(unused, key=lambda key: sum(a != b for a, b in zip(letters[key], wanted)))
+            unused.remove(key)
+            tap(*key)
+        for key in unused if len(keys) < len(empty) else []:
+            tap(*key)
         time.sleep(0.45)
         if not wrong_word_shown():
             time.sleep(SETTLE_SECONDS)

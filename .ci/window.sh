@@ -64,6 +64,17 @@ refuses_without_display() { DISPLAY= WAYLAND_DISPLAY=none refuses "no display" -
 
 has_ended() { ! kill -0 "$game_pid" 2>/dev/null; }
 
+# Starts a second game on a data folder of its own, with no cloud at all, and closes it once it has loaded.
+boots_without_a_cloud() {
+  local folder=$scratch/offline pid
+  dotnet $game --data "$folder" --screen "${width}x${height}" --time-server local --cloud off >>"$scratch/terminal" 2>&1 &
+  pid=$!
+  within 90 grep -qs "Scene LoadedScreen" "$folder/logs/game.log"
+  local booted=$?
+  kill -TERM $pid && wait $pid
+  [ $booted -eq 0 ] && ! grep -qs " Exception: " "$folder/logs/game.log"
+}
+
 closes_cleanly() {
   kill -TERM "$game_pid" && within 20 has_ended && wait "$game_pid" && logged "Closed after" &&
     ! grep -A8 " Exception: " "$data/logs/game.log"
@@ -82,5 +93,6 @@ check_window() {
     check "level 1 is played from the terms to the level-complete popup" plays_the_first_level
     check "the game closes cleanly" closes_cleanly
   fi
+  check "the window boots without a cloud" boots_without_a_cloud
   cat "$scratch/terminal"
 }
