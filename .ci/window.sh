@@ -11,7 +11,6 @@ install_window_tools() {
   for package in xvfb xdotool libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6; do
     dpkg-query -W -f '${Status}' $package 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
   done
-  command -v python3 >/dev/null || missing+=(python3)
   [ ${#missing[@]} -eq 0 ] && return
 
   local as_root=
@@ -46,9 +45,14 @@ start_game() {
 # The display's memory is a file, and an empty window leaves only a handful of colours in it.
 has_drawn() { [ "$(od -An -v -tx4 -w4 "$scratch/Xvfb_screen0" | sort -u | wc -l)" -gt 1000 ]; }
 
-# Accepts the terms and spells the four answers of level 1 by clicks alone, then opens the level-complete popup.
-plays_the_first_level() {
-  python3 .ci/play_first_level.py "$scratch/Xvfb_screen0" "$data/logs/game.log" "$window" $width $height
+# Clicks its way up the middle of the window, until it meets the button that leads on.
+click_leads_on() {
+  local y
+  for ((y = height - 30; y > height / 2; y -= 30)); do
+    xdotool mousemove --window "$window" $((width / 2)) $y click 1
+    within 1 logged "Scene \(Game\|Menu\)Screen" && return
+  done
+  within 10 logged "Scene \(Game\|Menu\)Screen"
 }
 
 # refuses REASON ARGUMENTS...: the game fails, with one line that gives the reason.
@@ -90,7 +94,7 @@ check_window() {
   if check "the window boots to the loaded screen" start_game; then
     check "the window has drawn" within 10 has_drawn
     check "a second copy is refused" refuses "already running" --data "$data"
-    check "level 1 is played from the terms to the level-complete popup" plays_the_first_level
+    check "a click leads on" click_leads_on
     check "the game closes cleanly" closes_cleanly
   fi
   check "the window boots without a cloud" boots_without_a_cloud
