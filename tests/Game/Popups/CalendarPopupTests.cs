@@ -185,9 +185,10 @@ public class CalendarPopupTests
 
     [Theory]
     [InlineData(2, 0)]
-    [InlineData(6, 0.5f)]
+    [InlineData(5, 3 / 8.5f)]
+    [InlineData(6, 4 / 8.5f)]
     [InlineData(10, 1)]
-    public void The_seasons_popup_opens_at_the_current_ladder(int ladder, float scrolled)
+    public void The_seasons_popup_opens_at_the_current_ladder_on_a_whole_row(int ladder, float scrolled)
     {
         using var game = new TestGame(Unlocked);
         SeasonsManager.instance.CurrentSeason!.currLadder = ladder;
@@ -197,6 +198,9 @@ public class CalendarPopupTests
 
         var scroll = game.Find<ScrollView>();
         Assert.Equal(scrolled, scroll.Offset / scroll.MostOffset, 0.001f);
+        var view = scroll.CanvasBounds;
+        var current = game.All<SeasonsPopupLadderManager>()[ladder - 1].Node.CanvasBounds;
+        Assert.True(current.Y >= view.Y - 0.5f && current.Top <= view.Top + 0.5f, $"ladder {ladder} is cut");
     }
 
     [Fact]

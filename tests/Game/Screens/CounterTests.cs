@@ -10,6 +10,19 @@ public class CounterTests
 
     static PrizeGO Coins(long amount, string id = "currency_coin") => new() { prizeId = id, prizeAmount = amount };
 
+    [Theory]
+    [InlineData(TollemarchGraphicStyles.Papercut, true)]
+    [InlineData(TollemarchGraphicStyles.Papercut, false)]
+    [InlineData(TollemarchGraphicStyles.Irregular, true)]
+    [InlineData(TollemarchGraphicStyles.Irregular, false)]
+    public void The_menu_counts_lives_only_while_lives_are_in_use(TollemarchGraphicStyles style, bool useLives)
+    {
+        using var game = new TestGame(new GameOptions { Style = style }
+            .Tuned<LivesDefaultParamFile>(RemoteConfigParams.key_lives_params, file => file.useLives = useLives)).OpenMenu();
+
+        Assert.Equal(useLives, game.All<LivesPanelManager>().Any(counter => counter.Node.IsLive));
+    }
+
     [Fact]
     public void A_frozen_coin_counter_catches_up_only_with_a_gain_of_its_own_currency()
     {

@@ -90,7 +90,10 @@ public sealed class SeasonsPopupManager : Popup
         var share = current <= EndLadders ? 0
             : current >= count - EndLadders ? 1
             : (float)(current - EndLadders) / (count - 2 * EndLadders);
-        ladderScroll.Offset = share * ladderScroll.MostOffset;
+        var offset = share * ladderScroll.MostOffset;
+        // Short of the end, the list stops on a whole row, so that its top row is not cut in half.
+        const float Row = SeasonsPopupTemplate.RowHeight;
+        ladderScroll.Offset = share < 1 ? MathF.Floor(offset / Row) * Row : offset;
     }
 
     void Reveal(List<SeasonsParamFile.RewardParams>? rewards)

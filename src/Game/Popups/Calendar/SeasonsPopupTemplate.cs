@@ -2,7 +2,7 @@ namespace QuillAndLumen.Game.Popups.Calendar;
 
 public static class SeasonsPopupTemplate
 {
-    const float RowHeight = 196;
+    internal const float RowHeight = 196;
     const float CardWidth = 290;
     const float CardOffset = 226;
     const float HeadHeight = 84;

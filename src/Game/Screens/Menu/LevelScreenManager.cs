@@ -65,7 +65,9 @@ public sealed partial class LevelScreenManager : Component, ScreenPanelInterface
     protected override void OnStart()
     {
         var file = levelScreenParamFile;
-        SlideIn(Place(livesTab, file.livesTabPosition, CounterSlots));
+        // With lives switched off there is nothing to count, wherever the record puts the tab.
+        var livesPosition = LivesActionManager.instance.UseLives() ? file.livesTabPosition : TabPosition.Disabled;
+        SlideIn(Place(livesTab, livesPosition, CounterSlots));
         PlaceCurrency(currency1Tab, file.currency1TabPosition, file.currency1Id);
         PlaceCurrency(currency2Tab, file.currency2TabPosition, file.currency2Id);
         Place(energyTab, file.energyTabPosition, EnergySlots);
