@@ -124,6 +124,23 @@ public class LevelCompleteTests
     }
 
     [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(1080, 1440, false)]
+    [InlineData(1080, 1440, true)]
+    public void The_lantern_stands_whole_above_the_window_on_any_screen(int width, int height, bool everything)
+    {
+        using var game = new TestGame(new GameOptions { Screen = (width, height) }.WithStarsAndObjectives(1)
+            .TuningLevelComplete(file => file.showStars = file.showObjectives = everything));
+        game.CompleteLevel(showPopup: true);
+        game.Wait(2);
+
+        var (window, lantern) = (game.Find("Window").CanvasBounds, game.Find("Character").Children[^1].CanvasBounds);
+        var screen = Display.CanvasHeight / 2;
+        Assert.True(lantern.Top <= screen && window.Y >= -screen, $"{lantern} and {window} leave the screen");
+        Assert.True(lantern.Height >= 280, $"the lantern shrank to {lantern.Height}");
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(4)]
     [InlineData(8)]

@@ -11,6 +11,7 @@ public sealed class LevelCompletePopupManager : Popup
     const float StarsRewardDelay = 0.5f;
 
     const float CharacterHeight = 540;
+    const float SmallestCharacter = 0.75f;
 
     internal Node characterPanel = null!;
     internal Particles confetti = null!;
@@ -108,12 +109,19 @@ public sealed class LevelCompletePopupManager : Popup
         }
     }
 
-    // The character stands on the window, and shrinks when a tall window leaves it little room.
+    // The character stands on the window. When a tall window leaves it little room above, the window first moves down
+    // into the room below it, then the character shrinks, and the window too if the character would be small.
     IEnumerable<Wait> FitCharacter()
     {
         yield return Wait.EndOfFrame;
-        var room = Display.CanvasHeight / 2 / Frame.popup.Scale.Y - Frame.popup.Rect.Top;
-        characterPanel.Scaled(Math.Clamp(room / CharacterHeight, 0, 1));
+        var window = Frame.popup;
+        var fitting = Display.CanvasHeight / (window.Size.Y + SmallestCharacter * CharacterHeight + 2 * Metrics.Margin);
+        window.Scaled(Math.Min(window.Scale.Y, fitting));
+        var half = Display.CanvasHeight / 2 / window.Scale.Y;
+        var (above, below) = (half - window.Rect.Top, half + window.Rect.Y - Metrics.Margin);
+        var lowered = Math.Clamp(CharacterHeight - above, 0, Math.Max(0, below));
+        window.Pivot += new Vector2(0, lowered / window.Size.Y);
+        characterPanel.Scaled(Math.Clamp((above + lowered) / CharacterHeight, 0, 1));
     }
 
     void UserEarnedReward(RewardedVideoGO video) => showRoulette |= rewardButton.Active && video.Id == popupParams.rewardedVideoId;
