@@ -74,6 +74,20 @@ public sealed class DataScreenTests
     }
 
     [Fact]
+    public void A_field_that_cannot_be_read_leaves_the_running_records_untouched()
+    {
+        using var game = Open();
+        game.Fill("currency_coin", "1");
+        game.Fill("Current level", "30");
+        game.Fill("space", "4");
+        game.Fill("Lives left", "3000000000");
+        game.Tap("Save");
+        game.Step();
+
+        Assert.Equal((300, 1, 1, 5), (game.Coins, game.CurrentLevel, ExtraLevelsManager.instance.GetCurrLevel("space"), game.Lives));
+    }
+
+    [Fact]
     public void A_balance_takes_fifteen_characters_of_a_whole_number()
     {
         using var game = Open();
