@@ -23,14 +23,16 @@ public sealed class CurrentSeasonParamFile
     public bool premiumPassPurchased;
     public List<SeasonLadderParams> seasonLadders = [];
 
-    /// <summary>Moves the cached steps onto the ladders. What overflows the last ladder stays cached.</summary>
+    /// <summary>Moves the cached steps onto the ladders. What overflows the last ladder stays cached, and that ladder stays full.</summary>
     internal void Climb(List<SeasonsParamFile.LadderParams> ladders)
     {
         for (var index = currLadder - 1; index < ladders.Count && cachedSteps > 0; index++)
         {
-            var steps = currLadderSteps + cachedSteps;
+            var (steps, needed) = (currLadderSteps + cachedSteps, ladders[index].steps);
             currLadder = index + 1;
-            (currLadderSteps, cachedSteps) = steps > ladders[index].steps ? (0, steps - ladders[index].steps) : (steps, 0);
+            var overflows = steps > needed;
+            var isLast = index == ladders.Count - 1;
+            (currLadderSteps, cachedSteps) = overflows ? (isLast ? needed : 0, steps - needed) : (steps, 0);
         }
 
         if (currLadderSteps == ladders[currLadder - 1].steps && currLadder < ladders.Count)
