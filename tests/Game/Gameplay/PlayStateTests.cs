@@ -138,6 +138,21 @@ public class PlayStateTests
     }
 
     [Fact]
+    public void A_language_chosen_during_the_run_gives_the_next_level_the_extra_letters_of_its_own_column()
+    {
+        using var game = TestGame.AtLevel(11, options: new GameOptions { Shipped = { [DictionaryData.File] = "en,,es,\n-\nA,1,Ñ,1" } }
+            .WithAnswers(11, "TREE", "FERN", "MOSS", "BUSH"));
+        Assert.Contains(game.Card.keys, key => key.letter == 'A');
+
+        LanguageActionManager.instance.SetLanguage(Language.Spanish);
+        game.OpenCurrentLevel();
+
+        Assert.Equal(nameof(Language.Spanish), game.Level.progressLanguage);
+        Assert.Contains(game.Card.keys, key => key.letter == 'Ñ');
+        Assert.DoesNotContain(game.Card.keys, key => key.letter == 'A');
+    }
+
+    [Fact]
     public void Without_its_tables_a_level_has_just_the_letters_of_its_answers()
     {
         using var game = TestGame.AtLevel(11, options: new() { Shipped = { [DictionaryData.File] = null } });

@@ -1,6 +1,6 @@
 namespace QuillAndLumen.Game.Gameplay.PlayState;
 
-/// <summary>Draws a keyboard's extra letters by their weights, in the language that was current when the table was first needed.</summary>
+/// <summary>Draws a keyboard's extra letters by their weights, in the language of the game screen that last read the table.</summary>
 public static class DictionaryData
 {
     public const string File = "Quill & Lumen/dictionary.csv";
@@ -16,15 +16,19 @@ public static class DictionaryData
 
     static List<(char Letter, long Frequency)>? dictionaryList;
     static long totalFrequency;
+    static Language readLanguage;
 
     public static bool initialized => dictionaryList is not null;
 
+    /// <summary>Reads the table once, and again after the player has chosen another language.</summary>
     public static void Init()
     {
-        if (initialized)
+        var language = LanguageActionManager.instance.GetLanguage();
+        if (initialized && language == readLanguage)
             return;
 
-        dictionaryList = [.. Read(LanguageActionManager.instance.GetLanguage())];
+        readLanguage = language;
+        dictionaryList = [.. Read(language)];
         totalFrequency = dictionaryList.Sum(pair => pair.Frequency);
         if (dictionaryList.Count == 0)
             Log.Warning($"{File} has no letters: the cards get no extra keys.");
@@ -33,7 +37,8 @@ public static class DictionaryData
     /// <summary>One letter; NUL when the table is empty.</summary>
     public static char GetRandomChar()
     {
-        Init();
+        if (!initialized)
+            Init();
         var draw = Dice.Between(0, totalFrequency);
         var sum = 0L;
         return dictionaryList!.Find(pair => draw <= (sum += pair.Frequency)).Letter;
