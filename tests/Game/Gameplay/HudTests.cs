@@ -41,7 +41,7 @@ public class HudTests
     }
 
     [Fact]
-    public void The_tasks_countdown_stops_at_midnight()
+    public void The_tasks_countdown_turns_to_the_next_days_task_at_midnight()
     {
         using var game = TestGame.AtLevel(9);
 
@@ -49,7 +49,7 @@ public class HudTests
         Assert.Equal("R|0/8|00:01:06", TextsOf(game, "DailyTask"));
 
         game.Wait(70);
-        Assert.Equal("R|0/8|00:00:00", TextsOf(game, "DailyTask"));
+        Assert.StartsWith("O|0/8|23:59:5", TextsOf(game, "DailyTask"));
     }
 
     [Theory]

@@ -47,7 +47,8 @@ public sealed class DailyTaskButtonManager : Component
         }
 
         instance = this;
-        timer = Node.Attach(new Countdown(RefreshDateLabel) { Ended = () => Tasks.RefreshDailyTasks() });
+        // At midnight the day's task changes, and the button shows the new one.
+        timer = Node.Attach(new Countdown(RefreshDateLabel) { Ended = RefreshIcon });
     }
 
     protected override void OnEnable() => Listen(DailyTaskPopupManager.PopupClosedAction, RefreshIcon);
