@@ -63,6 +63,24 @@ public class PlayTests
         Assert.Equal("O__", game.Row);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_key_closes_a_popup_of_the_game_screen_but_leaves_the_pause_to_its_buttons(bool paused)
+    {
+        using var game = TestGame.AtLevel(5, options: Woods);
+        var screen = game.Find<GameStateManager>();
+        (paused ? (Action)screen.PauseButtonPressed : screen.PurchaseCoinsButtonPressed)();
+        game.Wait(1);
+
+        game.Back();
+        game.Wait(1);
+
+        Assert.Equal(paused, game.Has<Popup>());
+        Assert.Equal(paused ? GameStateManager.state_paused : GameStateManager.state_playing, game.PlayState);
+        Assert.Equal(SceneCatalog.Game, Scenes.CurrentName);
+    }
+
     [Fact]
     public void The_back_key_does_nothing_while_a_word_is_being_judged()
     {

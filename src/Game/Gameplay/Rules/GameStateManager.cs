@@ -62,6 +62,23 @@ public sealed partial class GameStateManager : Component
         }
     }
 
+    // A popup on top takes the back key as a press of its close button, when it shows one. The pause popup lets a second
+    // press pass, and the download popup swallows it, as on the menu; with no popup open the key pauses the level.
+    void BackKeyPressed()
+    {
+        switch (popupCanvas.TopPopup())
+        {
+            case null:
+                PauseButtonPressed();
+                break;
+            case PausePopup or DownloadLevelsPopupMananger:
+                break;
+            case { CloseButton: { IsLive: true } closeButton }:
+                ((IPointerHandler)closeButton).OnClick();
+                break;
+        }
+    }
+
     public void DailyTaskButtonPressed()
     {
         if (!IsPlaying)
@@ -118,7 +135,7 @@ public sealed partial class GameStateManager : Component
     protected override void OnUpdate()
     {
         if (Keys.Back)
-            PauseButtonPressed();
+            BackKeyPressed();
         if (state == state_level_complete_tap && Pointer.WasPressed)
             ShowLevelComplete();
         GiveOwedVideoHint();

@@ -26,6 +26,19 @@ public static class PopupOpening
         return popup;
     }
 
+    /// <summary>The popup that was opened last on a canvas and is still there.</summary>
+    // Read from the canvas, not remembered: popups open other popups there too.
+    public static Popup? TopPopup(this Node canvas)
+    {
+        for (var index = canvas.Children.Count - 1; index >= 0; index--)
+        {
+            if (canvas.Children[index].Get<Popup>() is { IsDestroyed: false } popup)
+                return popup;
+        }
+
+        return null;
+    }
+
     /// <summary>Shows a popup beside the one that opens it, in that one's sorting.</summary>
     public static T OpenFrom<T>(this T popup, Popup opener, int ordersAbove = 0) where T : Popup
     {

@@ -7,7 +7,7 @@ public sealed partial class LevelScreenManager
     /// <summary>Whether a popup keeps the level map from scrolling.</summary>
     internal bool BlocksScrolling => TopPopup is not (null or DailyTaskPopupManager or SeasonsPopupManager or SeasonEndedPopupManager);
 
-    Popup? TopPopup => MenuPopups.TopOf(popupCanvas);
+    Popup? TopPopup => popupCanvas.TopPopup();
 
     public void ShowLevelStartPopup(int levelNumber) => LevelStartPopupTemplate.Create().Open(popupCanvas).Init(levelNumber);
 

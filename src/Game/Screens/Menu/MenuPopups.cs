@@ -5,22 +5,10 @@ static class MenuPopups
 {
     public static bool IsRateUsDue => RateUsActionManager.instance.IsAppRateAvailable() && !RateUsActionManager.instance.IsAppRated();
 
-    // Read from the canvas, not remembered: popups open other popups there too.
-    public static Popup? TopOf(Node canvas)
-    {
-        for (var index = canvas.Children.Count - 1; index >= 0; index--)
-        {
-            if (canvas.Children[index].Get<Popup>() is { IsDestroyed: false } popup)
-                return popup;
-        }
-
-        return null;
-    }
-
     /// <summary>Closes the top popup, unless it is the download; without one, asks whether to quit.</summary>
     public static void GoBack(Node canvas, Func<Popup> quitPopup)
     {
-        switch (TopOf(canvas))
+        switch (canvas.TopPopup())
         {
             case null:
                 quitPopup().Open(canvas);
