@@ -8,6 +8,7 @@ public static class SettingsScreenTemplate
     const float EntryWidth = ListScreenTemplate.CardWidth - 2 * Margin;
     const float EntryHeight = 116;
     const float TextLeft = 128;
+    const float VibrationWidth = 560;
 
     public static Node Create()
     {
@@ -18,9 +19,10 @@ public static class SettingsScreenTemplate
                     screen.musicButton = SettingSwitch.Music(),
                     screen.soundButton = SettingSwitch.Sound(),
                     screen.iosVibrationButton = SettingSwitch.Vibration()).Sized(EntryWidth, 312),
-                screen.vibrationButton = Plate("vibration", Palette.Sky, Caption(Text("popups", "pausepopup.vibration")))
+                screen.vibrationButton = Plate("vibration", Palette.Sky, Caption(Text("popups", "pausepopup.vibration"))
+                        .Stretched(TextLeft, 0, VibrationWidth + 2 * Margin, 0))
                     .Sized(EntryWidth, 152)
-                    .Holding(VibrationButtonManager.Create(barWidth: 270).Sized(560, 124).Docked(Anchor.Right, -20))),
+                    .Holding(VibrationButtonManager.Create(barWidth: 270).Sized(VibrationWidth, 124).Docked(Anchor.Right, -Margin))),
             screen.linksSheet = ListScreenTemplate.Sheet(Margin,
                 screen.languagesButton = Entry(
                     "globe", Palette.Sky, Caption(Text("settings_screen", "settings.language")), LanguageButtonPressed,

@@ -18,7 +18,7 @@ static class ShopCardTemplates
         return Card(card, ItemWidth, 430, Paper.Sheet,
             Paper.Well().Stretched(16, 16, 16, 212),
             Picture(card, 200, Palette.Snow).At(0, 98),
-            card.itemAmount = Paper.Label("", TypeSize.Heading).Sized(ItemWidth - 24, 80).At(0, -40),
+            card.itemAmount = Paper.Label("", TypeSize.Heading).OneLine().Sized(ItemWidth - 24, 80).At(0, -40),
             PriceButton(card).Docked(Anchor.Bottom, 0, 20),
             card.oneTimeLabel = OneTimeLabel(200).Docked(Anchor.TopLeft, 4, 22),
             DiscountLabel(card).At(Anchor.TopRight, -50, -42));
