@@ -52,14 +52,17 @@ sealed unsafe class Controls(Stage stage, Window window)
 
             // A held key repeats only in a text field: a held back key must not walk out of the game.
             case SDL_EventType.SDL_EVENT_KEY_DOWN when !happened.key.repeat || stage.Input.FocusedField is not null:
-                PressKey(happened.key.key, asCommand: (happened.key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0);
+                PressKey(happened.key.key, asCommand: (happened.key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0,
+                    shifted: (happened.key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0);
                 break;
         }
     }
 
-    void PressKey(SDL_Keycode key, bool asCommand)
+    void PressKey(SDL_Keycode key, bool asCommand, bool shifted)
     {
-        if (asCommand && key == SDL_Keycode.SDLK_V)
+        if (key == SDL_Keycode.SDLK_TAB)
+            stage.Input.PressKey(shifted ? Key.BackTab : Key.Tab);
+        else if (asCommand && key == SDL_Keycode.SDLK_V)
             stage.Input.Type(SDL_GetClipboardText() ?? "");
         else if (asCommand && key == SDL_Keycode.SDLK_A)
             stage.Input.PressKey(Key.SelectAll);

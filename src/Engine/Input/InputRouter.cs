@@ -142,10 +142,24 @@ public sealed class InputRouter
 
     void HandleKey(Key key)
     {
-        if (FocusedField is { } field)
+        if (key is Key.Tab or Key.BackTab)
+            MoveFocus(key == Key.Tab ? 1 : -1);
+        else if (FocusedField is { } field)
             field.Edit(key);
         else
             KeyPressed = key;
+    }
+
+    // As in a desktop form, the fields on the screen take the keyboard one after another in the order they were built.
+    void MoveFocus(int step)
+    {
+        var fields = stage.Root.FindAll<TextField>().Where(field => field.IsLive).ToList();
+        if (fields.Count == 0)
+            return;
+
+        var from = FocusedField is { } focused ? fields.IndexOf(focused) : step > 0 ? -1 : fields.Count;
+        FocusedField?.EndEditing();
+        fields[(from + step + fields.Count) % fields.Count].TakeFocus();
     }
 
     void LetGo()

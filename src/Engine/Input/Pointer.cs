@@ -24,6 +24,12 @@ public enum Key
     End,
     Enter,
     SelectAll,
+
+    /// <summary>Tab, which moves to the next text field.</summary>
+    Tab,
+
+    /// <summary>Shift and Tab, which moves to the previous text field.</summary>
+    BackTab,
 }
 
 /// <summary>The key that went down in this frame, unless a text field took it.</summary>

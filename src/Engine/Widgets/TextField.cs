@@ -52,6 +52,16 @@ public class TextField : Node, IPointerHandler
         MoveCaret(Enumerable.Range(0, Text.Length + 1).MinBy(index => Math.Abs(label.OffsetOf(index) - x)));
     }
 
+    /// <summary>Gives the field the keyboard with all its text selected, and scrolls it into sight.</summary>
+    internal void TakeFocus()
+    {
+        Stage.Current.Input.FocusedField = this;
+        MoveCaret(Text.Length);
+        selection.Active = true;
+        if (FindAbove<ScrollView>() is { } scroll && !(scroll.CanvasBounds.Contains(CanvasBounds.Corner) && scroll.CanvasBounds.Contains(CanvasBounds.Corner + CanvasBounds.Size)))
+            scroll.ScrollTo(this);
+    }
+
     internal void Insert(string typed) =>
         Replace(caretIndex, caretIndex, string.Concat(typed.Where(character => !char.IsControl(character))));
 

@@ -76,6 +76,28 @@ public class WidgetTests
     }
 
     [Fact]
+    public void Tab_and_shift_tab_walk_the_text_fields_in_turn_and_bring_each_into_sight()
+    {
+        using var stage = new TestStage();
+        var fields = Enumerable.Range(0, 3).Select(index => Paper.TextField().Named($"{index}")).ToList();
+        fields.ForEach(field => field.EditingEnded += text => clicks.Add($"{field.Name}: {text}"));
+        var view = stage.Show(new ScrollView(new Column(1200, [.. fields]) { FitsHeight = true }.Sized(600, 0)).Sized(600, 1000));
+
+        stage.PressKey(Key.Tab);
+        stage.Stage.Input.Type("a");
+        stage.PressKey(Key.Tab);
+        stage.PressKey(Key.Tab);
+        Assert.True(view.Offset > 1000, "the last field was left out of sight");
+        stage.PressKey(Key.Tab);
+        stage.PressKey(Key.BackTab);
+        stage.Stage.Input.Type("c");
+        stage.PressKey(Key.Enter);
+
+        Assert.Equal(["0: a", "1: ", "2: ", "0: a", "2: c"], clicks);
+        Assert.Null(stage.Stage.Input.FocusedField);
+    }
+
+    [Fact]
     public void Dropdowns_sliders_and_switches_report_what_the_player_chose()
     {
         using var stage = new TestStage();
