@@ -42,7 +42,7 @@ public class LevelFailedTests
     }
 
     [Fact]
-    public void In_the_second_style_a_level_that_was_left_is_lost_once_and_can_be_started_again()
+    public void In_the_second_style_a_level_that_was_left_is_lost_once_the_back_key_leaves_and_it_can_be_started_again()
     {
         using var game = TestGame.AtLevel(7, options: new() { Style = TollemarchGraphicStyles.Irregular });
         game.Back();
@@ -50,9 +50,9 @@ public class LevelFailedTests
         game.WaitFor<IrregularLevelFailedPopupManager>();
 
         game.Back();
-        game.Wait(1);
+        game.WaitForScene(SceneCatalog.Menu);
         Assert.False(game.Has<PausePopup>());
-        game.Tap("Try again");
+        game.Tap("7");
         game.Tap("Start");
         game.WaitUntil(() => !game.Has<Popup>());
         game.WaitForLevel().SolveCard();
