@@ -62,7 +62,7 @@ sealed class HouseBanner(Courier courier, Func<string, string> text) : HouseForm
             Plate(0, Color.White.WithAlpha(0.25f)).Band(Anchor.Top, 3),
             new Image(Shape.Glow, Color.White.WithAlpha(0.35f)).Sized(190, Height).At(Anchor.Left, 100),
             Icon(campaign.Icon, 116).At(Anchor.Left, 100),
-            Heading(text(campaign.HeadlineCode), 44, Gold).OneLine().Aligned(Anchor.Left).Stretched(190, 18, 170, 74),
+            Heading(text(campaign.HeadlineCode), 44, Gold).OneLine().Aligned(Anchor.Left).Stretched(190, 18, 190, 74),
             Body(text(campaign.LineCode), 34, Color.White).OneLine().Aligned(Anchor.Left).Stretched(190, 76, 24, 22),
             Tag(text("ad.tag")).Docked(Anchor.TopRight, -18, -18));
     }
