@@ -1,9 +1,11 @@
-# The checks of the real window, on a virtual X display. Sourced by .ci/run, whose `check` and `scratch` it uses.
+# The checks of the real window, on a virtual X display. Sourced by .ci/run, whose `check`, `scratch` and `output` it uses.
 
 game=src/Desktop/bin/Release/net10.0/QuillAndLumen.dll
 data=$scratch/data
 width=540
 height=960
+# What the window left behind: the player's steps and pictures, and the game's log.
+kept=$output/window
 
 # The window library loads these X libraries when it starts.
 install_window_tools() {
@@ -11,6 +13,7 @@ install_window_tools() {
   for package in xvfb xdotool libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6; do
     dpkg-query -W -f '${Status}' $package 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
   done
+  command -v python3 >/dev/null || missing+=(python3)
   [ ${#missing[@]} -eq 0 ] && return
 
   local as_root=
@@ -45,14 +48,11 @@ start_game() {
 # The display's memory is a file, and an empty window leaves only a handful of colours in it.
 has_drawn() { [ "$(od -An -v -tx4 -w4 "$scratch/Xvfb_screen0" | sort -u | wc -l)" -gt 1000 ]; }
 
-# Clicks its way up the middle of the window, until it meets the button that leads on.
-click_leads_on() {
-  local y
-  for ((y = height - 30; y > height / 2; y -= 30)); do
-    xdotool mousemove --window "$window" $((width / 2)) $y click 1
-    within 1 logged "Scene \(Game\|Menu\)Screen" && return
-  done
-  within 10 logged "Scene \(Game\|Menu\)Screen"
+# Accepts the terms and spells the four answers of level 1 by clicks, then opens the level-complete popup.
+plays_the_first_level() {
+  python3 .ci/play_first_level.py "$scratch/Xvfb_screen0" "$data" "$window" $width $height "$kept" && return
+  echo "The window's last picture, the player's steps and the game's log are kept in $kept"
+  return 1
 }
 
 # refuses REASON ARGUMENTS...: the game fails, with one line that gives the reason.
@@ -85,6 +85,7 @@ closes_cleanly() {
 }
 
 check_window() {
+  rm -rf "$kept" && mkdir -p "$kept"
   check "the window's tools are installed" install_window_tools &&
     check "the game builds for release" dotnet build src/Desktop -c Release -v quiet &&
     check "the display starts" start_display || return
@@ -94,9 +95,10 @@ check_window() {
   if check "the window boots to the loaded screen" start_game; then
     check "the window has drawn" within 10 has_drawn
     check "a second copy is refused" refuses "already running" --data "$data"
-    check "a click leads on" click_leads_on
+    check "level 1 is played from the terms to the level-complete popup" plays_the_first_level
     check "the game closes cleanly" closes_cleanly
   fi
   check "the window boots without a cloud" boots_without_a_cloud
+  cp "$scratch/terminal" "$data/logs/game.log" "$kept/" 2>/dev/null
   cat "$scratch/terminal"
 }
