@@ -3,11 +3,11 @@
 
 The game keeps its play state in its saved preferences and writes it at the end of every frame that changes it: which
 card is selected, which box a tap fills, and the letter of every key, in the order of the keys' places. A key keeps its
-place for the whole level, so the player reads the letters there, finds the places on the screen, and taps the key that
-the next box wants. It never guesses: each tap is followed by the saved state, and a tap that the game did not take is
+place when it is used and when it comes back, unless the keys are shuffled, which the player never does; so it reads
+the letters there, finds the places on the screen, and taps the key that the next box wants. It never guesses: each tap is followed by the saved state, and a tap that the game did not take is
 made again from what the state then says. The log tells when the level is complete and when its popup opens.
 
-When a step does not happen in time, the player says which, and keeps a picture of the window and its last looks.
+When a step does not happen in time, the player says which, and keeps a picture of the window and the steps it took.
 
 usage: play_first_level.py FRAMEBUFFER DATA_FOLDER WINDOW WIDTH HEIGHT KEEP_FOLDER
 """
@@ -29,7 +29,7 @@ keep = sys.argv[6]
 log_path = os.path.join(data_folder, "logs", "game.log")
 prefs_path = os.path.join(data_folder, "prefs.db")
 
-# The whole level takes under a minute on an idle machine; a loaded one may take three times as long.
+# The level takes about half a minute, most of it the game's own celebrations, which a busy machine does not lengthen.
 LEVEL_SECONDS = 150
 # A tap that the game takes shows in the saved state a frame or two later.
 TAP_SECONDS = 1.5
