@@ -64,7 +64,10 @@ sealed class Painter : IDisposable
 
         box.Inflate(sprite.Bleed, sprite.Bleed);
         if (!IsOnScreen(box))
+        {
+            PrepareIfNear(sprite, box, color, ref slot);
             return;
+        }
 
         Paint.Color = color.ToSkia(Alpha);
         if (sprite is Shape.PlainSprite shape)
@@ -110,6 +113,27 @@ sealed class Painter : IDisposable
             Canvas.Save();
         drawing.Render(Canvas, box);
         Canvas.Restore();
+    }
+
+    // A large drawing within a screen of the edge, such as the next page of a scrolling map, is made ready before it shows;
+    // it gets the raster it would be given at rest, once it has kept its size for a frame.
+    void PrepareIfNear(Sprite sprite, SKRect box, Color color, ref RasterSlot slot)
+    {
+        if (sprite is not (VectorSprite or PictureSprite) || Matrix is not { M12: 0, M21: 0 })
+            return;
+
+        var place = InPixels(box);
+        var near = new Rect(screen.X - screen.Width, screen.Y - screen.Height, 3 * screen.Width, 3 * screen.Height);
+        var shown = new Vector2(Math.Abs(box.Width * Matrix.M11), Math.Abs(box.Height * Matrix.M22));
+        var wasShown = slot.NearPixels;
+        slot.NearPixels = shown;
+        var tint = color.WithAlpha(1).ToSkia();
+        if (!place.Overlaps(near) || shown != wasShown || shown.X * shown.Y < LargeArea || (slot.Raster is not null && slot.Tint != tint))
+            return;
+        if (slot.Raster is { } held && held.Key.Sprite == sprite && held.Key.Tint == tint && held.Key.Pixels == WholePixels(shown))
+            return;
+
+        rasters.Prepare(new RasterKey(sprite, box.Size, WholePixels(shown), tint), frame);
     }
 
     // A steady tint is baked into the raster; one that is changing is applied as the raster is drawn.

@@ -5,16 +5,44 @@ namespace QuillAndLumen.Engine.Drawing;
 /// <summary>A sprite as it fills a box of canvas units, at a size in pixels and in a tint.</summary>
 readonly record struct RasterKey(Sprite Sprite, SKSize Box, SKSizeI Pixels, SKColor Tint);
 
-sealed class Raster(RasterKey key, SKImage image)
+sealed class Raster(RasterKey key, SKImage? image, (SKBitmap Pixels, Task Painting)? pending = null)
 {
+    SKImage? image = image;
+    (SKBitmap Pixels, Task Painting)? pending = pending;
+
     public RasterKey Key { get; } = key;
 
-    /// <summary>Null once the cache has let go of it.</summary>
-    public SKImage? Image { get; set; } = image;
+    /// <summary>Null once the cache has let go of it. One still being painted elsewhere is waited for.</summary>
+    public SKImage? Image
+    {
+        get
+        {
+            if (pending is var (pixels, painting))
+            {
+                pending = null;
+                using (pixels)
+                {
+                    painting.GetAwaiter().GetResult();
+                    image = RasterCache.ToImage(pixels);
+                }
+            }
+
+            return image;
+        }
+    }
 
     public long LastUsed { get; set; }
 
     public long Bytes => 4L * Key.Pixels.Width * Key.Pixels.Height;
+
+    public void Release()
+    {
+        // Pixels still being painted are let go of once the painting is done.
+        if (pending is var (pixels, painting))
+            painting.ContinueWith(_ => pixels.Dispose(), TaskScheduler.Default);
+        image?.Dispose();
+        (image, pending) = (null, null);
+    }
 }
 
 /// <summary>What one graphic remembers between frames about the raster it draws.</summary>
@@ -24,6 +52,9 @@ struct RasterSlot
     public Vector2 ShownPixels;
     public int StillFrames;
     public SKColor Tint;
+
+    /// <summary>Its size in pixels in the last frame that found it just off the screen.</summary>
+    public Vector2 NearPixels;
 }
 
 /// <summary>Sprites turned into pixels, kept until room is needed.</summary>
@@ -32,6 +63,9 @@ sealed class RasterCache : IDisposable
     readonly Dictionary<RasterKey, Raster> rasters = [];
     long bytes;
 
+    // Rasters made ahead are made one at a time, so that they never hold much memory at once.
+    Task ahead = Task.CompletedTask;
+
     public Raster? Find(in RasterKey key) => rasters.GetValueOrDefault(key);
 
     public Raster Get(in RasterKey key)
@@ -39,9 +73,19 @@ sealed class RasterCache : IDisposable
         if (Find(key) is { } known)
             return known;
 
-        var raster = rasters[key] = new Raster(key, Render(key));
-        bytes += raster.Bytes;
-        return raster;
+        return Add(new Raster(key, Render(key)));
+    }
+
+    /// <summary>Starts making a raster on another thread, for a sprite that is about to be shown; its drawing only reads.</summary>
+    public void Prepare(in RasterKey key, long frame)
+    {
+        if (rasters.ContainsKey(key))
+            return;
+
+        // The memory is taken here and only painted on the other thread, which keeps it with the rest of the game's.
+        var (copy, pixels) = (key, Blank(key));
+        ahead = ahead.ContinueWith(_ => Paint(pixels, copy), TaskScheduler.Default);
+        Add(new Raster(key, null, (pixels, ahead))).LastUsed = frame;
     }
 
     /// <summary>Lets go of the rasters unused the longest, but never of one that this frame drew.</summary>
@@ -55,8 +99,16 @@ sealed class RasterCache : IDisposable
 
     static SKImage Render(in RasterKey key)
     {
+        using var bitmap = Blank(key);
+        Paint(bitmap, key);
+        return ToImage(bitmap);
+    }
+
+    static SKBitmap Blank(in RasterKey key) => new(new SKImageInfo(key.Pixels.Width, key.Pixels.Height, SKColorType.Bgra8888));
+
+    static void Paint(SKBitmap bitmap, in RasterKey key)
+    {
         var bleed = key.Sprite.Bleed;
-        using var bitmap = new SKBitmap(new SKImageInfo(key.Pixels.Width, key.Pixels.Height, SKColorType.Bgra8888));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
@@ -66,8 +118,11 @@ sealed class RasterCache : IDisposable
 
         if (key.Tint != SKColors.White)
             Multiply(bitmap, key.Tint);
+    }
 
-        // An image known to be opaque is copied to the screen instead of blended.
+    // An image known to be opaque is copied to the screen instead of blended.
+    internal static SKImage ToImage(SKBitmap bitmap)
+    {
         using var pixels = bitmap.PeekPixels();
         return SKImage.FromPixelCopy(pixels.ComputeIsOpaque() ? pixels.Info.WithAlphaType(SKAlphaType.Opaque) : pixels.Info, pixels.GetPixels());
     }
@@ -83,6 +138,13 @@ sealed class RasterCache : IDisposable
         }
     }
 
+    Raster Add(Raster raster)
+    {
+        rasters[raster.Key] = raster;
+        bytes += raster.Bytes;
+        return raster;
+    }
+
     Raster? Oldest()
     {
         Raster? oldest = null;
@@ -95,7 +157,6 @@ sealed class RasterCache : IDisposable
     {
         rasters.Remove(raster.Key);
         bytes -= raster.Bytes;
-        raster.Image?.Dispose();
-        raster.Image = null;
+        raster.Release();
     }
 }

@@ -90,6 +90,24 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_drawing_made_ready_just_off_the_screen_shows_as_one_drawn_at_once()
+    {
+        using var stage = new TestStage(host => host with { ResourceFolder = host.DataFolder });
+        File.WriteAllText(Path.Combine(Files.DataFolder, "halves.svg"), """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 1">
+              <rect width="1" height="1" fill="white"/><rect x="1" width="1" height="1" fill="blue"/>
+            </svg>
+            """);
+        var halves = stage.Show(new Image(Resources.Sprite("halves"), Red).Sized(600, 300));
+        halves.X = 900;
+        Assert.Equal([Color.Black, Color.Black], ColorsAt(stage, (0, 0), (0, 0)));
+
+        halves.X = 0;
+
+        Assert.Equal([Red, Color.Black], ColorsAt(stage, (-150, 0), (150, 0)));
+    }
+
+    [Fact]
     public void Text_wraps_then_shrinks_and_only_then_overflows()
     {
         using var stage = new TestStage();
