@@ -5,10 +5,10 @@ namespace QuillAndLumen.Engine.Drawing;
 /// <summary>A sprite as it fills a box of canvas units, at a size in pixels and in a tint.</summary>
 readonly record struct RasterKey(Sprite Sprite, SKSize Box, SKSizeI Pixels, SKColor Tint);
 
-sealed class Raster(RasterKey key, SKImage? image, (SKBitmap Pixels, Task Painting)? pending = null)
+sealed class Raster(RasterKey key, SKImage? image, Task<SKImage>? painting = null)
 {
     SKImage? image = image;
-    (SKBitmap Pixels, Task Painting)? pending = pending;
+    Task<SKImage>? painting = painting;
 
     public RasterKey Key { get; } = key;
 
@@ -17,16 +17,8 @@ sealed class Raster(RasterKey key, SKImage? image, (SKBitmap Pixels, Task Painti
     {
         get
         {
-            if (pending is var (pixels, painting))
-            {
-                pending = null;
-                using (pixels)
-                {
-                    painting.GetAwaiter().GetResult();
-                    image = RasterCache.ToImage(pixels);
-                }
-            }
-
+            if (painting is { } job)
+                (image, painting) = (job.GetAwaiter().GetResult(), null);
             return image;
         }
     }
@@ -37,11 +29,10 @@ sealed class Raster(RasterKey key, SKImage? image, (SKBitmap Pixels, Task Painti
 
     public void Release()
     {
-        // Pixels still being painted are let go of once the painting is done.
-        if (pending is var (pixels, painting))
-            painting.ContinueWith(_ => pixels.Dispose(), TaskScheduler.Default);
+        // One still being painted is let go of once the painting is done.
+        painting?.ContinueWith(static job => job.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         image?.Dispose();
-        (image, pending) = (null, null);
+        (image, painting) = (null, null);
     }
 }
 
@@ -79,13 +70,18 @@ sealed class RasterCache : IDisposable
     /// <summary>Starts making a raster on another thread, for a sprite that is about to be shown; its drawing only reads.</summary>
     public void Prepare(in RasterKey key, long frame)
     {
-        if (rasters.ContainsKey(key))
+        if (Find(key) is { } known)
+        {
+            // Kept while it is still about to show, though no frame has drawn it yet.
+            known.LastUsed = frame;
             return;
+        }
 
         // The memory is taken here and only painted on the other thread, which keeps it with the rest of the game's.
         var (copy, pixels) = (key, Blank(key));
-        ahead = ahead.ContinueWith(_ => Paint(pixels, copy), TaskScheduler.Default);
-        Add(new Raster(key, null, (pixels, ahead))).LastUsed = frame;
+        var painting = ahead.ContinueWith(_ => Finish(pixels, copy), TaskScheduler.Default);
+        ahead = painting;
+        Add(new Raster(key, null, painting)).LastUsed = frame;
     }
 
     /// <summary>Lets go of the rasters unused the longest, but never of one that this frame drew.</summary>
@@ -97,11 +93,20 @@ sealed class RasterCache : IDisposable
 
     public void Dispose() => Trim(0, long.MaxValue);
 
-    static SKImage Render(in RasterKey key)
+    static SKImage Render(in RasterKey key) => Finish(Blank(key), key);
+
+    static SKImage Finish(SKBitmap bitmap, in RasterKey key)
     {
-        using var bitmap = Blank(key);
-        Paint(bitmap, key);
-        return ToImage(bitmap);
+        try
+        {
+            Paint(bitmap, key);
+            return ToImage(bitmap);
+        }
+        catch
+        {
+            bitmap.Dispose();
+            throw;
+        }
     }
 
     static SKBitmap Blank(in RasterKey key) => new(new SKImageInfo(key.Pixels.Width, key.Pixels.Height, SKColorType.Bgra8888));
@@ -120,11 +125,12 @@ sealed class RasterCache : IDisposable
             Multiply(bitmap, key.Tint);
     }
 
-    // An image known to be opaque is copied to the screen instead of blended.
-    internal static SKImage ToImage(SKBitmap bitmap)
+    // The image takes the bitmap's memory over rather than a copy of it. One known to be opaque is copied to the screen instead of blended.
+    static SKImage ToImage(SKBitmap bitmap)
     {
         using var pixels = bitmap.PeekPixels();
-        return SKImage.FromPixelCopy(pixels.ComputeIsOpaque() ? pixels.Info.WithAlphaType(SKAlphaType.Opaque) : pixels.Info, pixels.GetPixels());
+        using var shown = pixels.ComputeIsOpaque() ? pixels.WithAlphaType(SKAlphaType.Opaque) : pixels.WithAlphaType(pixels.AlphaType);
+        return SKImage.FromPixels(shown, static (_, bitmap) => ((SKBitmap)bitmap).Dispose(), bitmap);
     }
 
     static void Multiply(SKBitmap bitmap, SKColor tint)
