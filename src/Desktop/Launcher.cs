@@ -39,7 +39,7 @@ static class Launcher
 
         using var game = new GameRun(host, surroundings);
         Log.Info($"Started at {host.ScreenWidth}x{host.ScreenHeight} as {host.Platform}, {(speaker is null ? "without" : "with")} sound.");
-        Resources.WarmUp();
+        GameRun.WarmUp();
         speaker?.Play(game.Stage.Mixer);
         window.Show(icon: Resources.Sprite("Icons/emblem"));
         RunFrames(game.Stage, window, speaker);

@@ -16,6 +16,17 @@ public sealed class GameRun : IDisposable
 
     public Stage Stage { get; }
 
+    /// <summary>Reads every drawing and compiles the game's screens on worker threads, while the loading screen shows.</summary>
+    public static void WarmUp()
+    {
+        Resources.WarmUp();
+        var screens = typeof(GameRun).Assembly.GetTypes().Select(type => (Type: type, Rank: Rank(type.Namespace))).Where(type => type.Rank >= 0);
+        _ = Precompiler.WarmUp(screens.OrderBy(type => type.Rank).Select(type => type.Type));
+
+        // In the order that a new player meets them: the board, the map and menu, the popups.
+        static int Rank(string? space) => Array.FindIndex(["Gameplay", "Screens", "Popups"], part => space?.StartsWith($"QuillAndLumen.Game.{part}", StringComparison.Ordinal) == true);
+    }
+
     public void Dispose()
     {
         Stage.Dispose();

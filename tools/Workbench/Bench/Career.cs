@@ -22,7 +22,7 @@ sealed record Career(double SlowestSceneMs, double MemoryLateOverEarly, double P
         using (var game = new TestGame(options))
         {
             Node? shown = null;
-            Resources.WarmUp();
+            GameRun.WarmUp();
             game.AfterFrame = update =>
             {
                 var frame = update + easel.Draw();
