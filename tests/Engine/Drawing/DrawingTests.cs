@@ -133,6 +133,51 @@ public class DrawingTests
         Assert.Null(label.LinkAt(new Vector2(label.Rect.X + 20, 0)));
     }
 
+    [Fact]
+    public void A_still_group_is_shown_from_a_picture_that_follows_its_changes_size_angle_and_place()
+    {
+        using var stage = new TestStage();
+        var square = new Image(Shape.Box, Red).Sized(200);
+        var snapshot = stage.Show(new Snapshot(new Node("", square).Sized(200)));
+        Assert.Equal([Red, Red, Color.Black], ColorsAt(stage, (0, 0), (0, 0), (150, 0)));
+        Assert.True(snapshot.ShowsPicture);
+
+        square.Color = Blue;
+        snapshot.Repaint();
+        Assert.Equal([Blue], ColorsAt(stage, (0, 0)));
+
+        // Each change is drawn as it is for a frame, and then painted anew.
+        foreach (var (change, inside, outside) in new (Action, (float, float), (float, float))[]
+        {
+            (() => snapshot.Scaled(2), (150, 0), (0, 250)),
+            (() => snapshot.Rotated(45), (0, 250), (200, 200)),
+            (() => snapshot.X = 300, (300, 250), (0, 250)),
+        })
+        {
+            change();
+            Assert.Equal([Blue, Blue, Color.Black], ColorsAt(stage, inside, inside, outside));
+            Assert.True(snapshot.ShowsPicture);
+        }
+    }
+
+    [Fact]
+    public void A_group_that_changes_by_itself_is_drawn_as_it_is_until_it_holds_still()
+    {
+        using var stage = new TestStage();
+        var square = new Image(Shape.Box, Red).Sized(200);
+        var snapshot = stage.Show(new Snapshot(new Node("", square).Sized(200)) { IsStill = false });
+        Assert.Equal([Red, Red], ColorsAt(stage, (0, 0), (0, 0)));
+
+        square.Color = Blue;
+        Assert.Equal([Blue, Blue], ColorsAt(stage, (0, 0), (0, 0)));
+        Assert.False(snapshot.ShowsPicture);
+
+        snapshot.IsStill = true;
+        Assert.Equal([Blue, Blue], ColorsAt(stage, (0, 0), (0, 0)));
+        square.Color = Red;
+        Assert.Equal([Blue], ColorsAt(stage, (0, 0)));
+    }
+
     static IEnumerable<Color> ColorsAt(TestStage stage, params (float X, float Y)[] points) =>
         points.Select(point => stage.Stage.Renderer.ColorAt(new Vector2(point.X, point.Y)));
 }

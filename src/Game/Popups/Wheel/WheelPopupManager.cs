@@ -17,8 +17,9 @@ public sealed class WheelPopupManager : Component
     internal readonly Image[] prizeIcons = new Image[Segments];
     internal readonly Label[] prizeTexts = new Label[Segments];
     internal readonly List<Node> lights = [];
+    internal Snapshot scenery = null!;
     internal Node roulette = null!;
-    internal Node front = null!;
+    internal Snapshot front = null!;
     internal Node spinButtonHolder = null!;
     internal Node prizePanel = null!;
     internal Node shine = null!;
@@ -51,6 +52,7 @@ public sealed class WheelPopupManager : Component
         prizeIcon.Sprite = rewardItemParam.AsReward().Icon();
         foreach (var (segment, multiplier) in popupParams.Multipliers().Index())
             (prizeIcons[segment].Sprite, prizeTexts[segment].Text) = (prizeIcon.Sprite, $"{multiplier}");
+        front.Repaint();
     }
 
     public void SpinButtonPressed()
@@ -74,7 +76,12 @@ public sealed class WheelPopupManager : Component
         }
     }
 
-    public void FadeOut() => Node.KillAnimations().Animate().FadeTo(0, FadeSeconds).OnComplete(Node.Destroy);
+    /// <summary>Fades the wheel away; all but the prize holds still meanwhile, so that it is copied instead of drawn anew.</summary>
+    public void FadeOut()
+    {
+        scenery.IsStill = true;
+        Node.KillAnimations().Animate().FadeTo(0, FadeSeconds).OnComplete(Node.Destroy);
+    }
 
     protected override void OnCreate()
     {

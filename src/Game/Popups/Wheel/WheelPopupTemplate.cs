@@ -10,14 +10,17 @@ public static class WheelPopupTemplate
     {
         var wheel = new WheelPopupManager();
         new Node(nameof(WheelPopupManager),
-            new Image(Shape.Gradient(Palette.Night, Palette.Dusk)) { IsSolid = true }.Stretched(),
-            wheel.roulette = Roulette(wheel).At(0, WheelY),
-            wheel.spinButtonHolder = new Node("Holder",
-                Paper.Button(Text("popups", "wheelpopup.spinbutton"), Tone.Main, wheel.SpinButtonPressed).Named("Spin")
-                    .With(new HeartbeatAnimation(1.06f) { Pause = (0.6f, 0.6f) }))
-                .At(Anchor.Bottom, 0, Display.CanvasHeight / 2 - ButtonDrop),
-            wheel.prizePanel = Art.Ground(Color.Black).Hidden(),
-            wheel.shine = Art.Glow(1900, Palette.Night).Holding(Art.Sunburst(1200, secondsPerTurn: 6)).Hidden(),
+            wheel.scenery = new Snapshot(new Node("Scenery",
+                new Image(Shape.Gradient(Palette.Night, Palette.Dusk)) { IsSolid = true }.Stretched(),
+                wheel.roulette = Roulette(wheel).At(0, WheelY),
+                wheel.spinButtonHolder = new Node("Holder",
+                    Paper.Button(Text("popups", "wheelpopup.spinbutton"), Tone.Main, wheel.SpinButtonPressed).Named("Spin")
+                        .With(new HeartbeatAnimation(1.06f) { Pause = (0.6f, 0.6f) }))
+                    .At(Anchor.Bottom, 0, Display.CanvasHeight / 2 - ButtonDrop),
+                wheel.prizePanel = Art.Ground(Color.Black).Hidden(),
+                wheel.shine = Art.Glow(1900, Palette.Night).Holding(Art.Sunburst(1200, secondsPerTurn: 6)).Hidden()))
+            { IsStill = false }
+                .Stretched(),
             wheel.prizeIcon = new Image().Sized(380).Hidden(),
             wheel.prizeText = Paper.Headline("", 2 * TypeSize.Hero).OneLine().Sized(700, 270).At(0, -270).Hidden(),
             wheel.confetti = Art.Confetti(110, playsWhenShown: false)).Stretched().Blocking().With(wheel);
@@ -37,8 +40,8 @@ public static class WheelPopupTemplate
             Speed = (5, 30),
         }.Sized(Display.CanvasWidth, 1700),
         Art.Drawing("Wheel/stand").At(0, -450),
-        wheel.front = Art.Drawing("Wheel/face")
-            .Holding([.. Enumerable.Range(0, WheelPopupManager.Segments).Select(i => Segment(wheel, i))]),
+        wheel.front = new Snapshot(Art.Drawing("Wheel/face")
+            .Holding([.. Enumerable.Range(0, WheelPopupManager.Segments).Select(i => Segment(wheel, i))])),
         Art.Drawing("Wheel/rim").Holding([.. Enumerable.Range(0, Bulbs).Select(i => Bulb(wheel, i))]),
         Art.Icon("emblem", 220),
         Art.Drawing("Wheel/pointer").At(0, 440),
