@@ -13,6 +13,10 @@ public sealed class WheelPopupManager : Component
     const float VeilAlpha = 100f / 255;
     const float ShortScreenAspect = 1.5f;
     const float ShortScreenScale = 0.85f;
+    const float WarmDelay = 0.5f;
+
+    // Too faint to change a pixel, yet drawn.
+    const float Unseen = 0.004f;
 
     internal readonly Image[] prizeIcons = new Image[Segments];
     internal readonly Label[] prizeTexts = new Label[Segments];
@@ -23,6 +27,7 @@ public sealed class WheelPopupManager : Component
     internal Node spinButtonHolder = null!;
     internal Node prizePanel = null!;
     internal Node shine = null!;
+    internal Node rays = null!;
     internal Image prizeIcon = null!;
     internal Label prizeText = null!;
     internal Particles confetti = null!;
@@ -99,6 +104,19 @@ public sealed class WheelPopupManager : Component
         foreach (var (index, light) in lights.Index())
             light.Animate().Delay((index + 1f) / lights.Count + 0.2f).FadeTo(1, 0).Wait(0.1f).FadeTo(0, 0).Wait(1).Loop();
         Play(Sounds.WheelIdle, loops: true);
+        Run(WarmUp());
+    }
+
+    // What the spin and the reveal show and play first is made ready while the wheel waits for its spin. The shine's glow is
+    // large and slow to paint: it is painted once, unseen, so that the reveal only copies it. Only its rays grow as it
+    // appears: the soft glow fades in at its size, which keeps it a copy.
+    IEnumerable<Wait> WarmUp()
+    {
+        yield return Wait.Seconds(WarmDelay);
+        _ = (Sounds.WheelSpin, Sounds.WheelPrize);
+        shine.Faded(Unseen).Active = true;
+        yield return Wait.NextFrame;
+        shine.Active = false;
     }
 
     void Spin(int segment)
@@ -127,7 +145,8 @@ public sealed class WheelPopupManager : Component
         prizeText.Text = $"x{multiplier}";
         prizePanel.Active = shine.Active = prizeIcon.Active = prizeText.Active = true;
         prizePanel.Faded(0).Animate().FadeTo(VeilAlpha, 0.15f).Then()
-            .On(shine.Scaled(0.25f).Faded(0)).ScaleTo(1, 0.25f).FadeTo(1, 0.25f)
+            .On(shine.Faded(0)).FadeTo(1, 0.25f)
+            .On(rays.Scaled(0.25f)).ScaleTo(1, 0.25f)
             .On(prizeText.Scaled(0)).ScaleTo(1, 0.25f, Ease.OutBack)
             .On(prizeIcon.Scaled(0)).ScaleTo(1, 0.25f, Ease.OutBack)
             .OnComplete(() => BounceAndHandOver(bonus));

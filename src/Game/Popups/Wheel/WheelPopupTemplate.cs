@@ -18,7 +18,7 @@ public static class WheelPopupTemplate
                         .With(new HeartbeatAnimation(1.06f) { Pause = (0.6f, 0.6f) }))
                     .At(Anchor.Bottom, 0, Display.CanvasHeight / 2 - ButtonDrop),
                 wheel.prizePanel = Art.Ground(Color.Black).Hidden(),
-                wheel.shine = Art.Glow(1900, Palette.Night).Holding(Art.Sunburst(1200, secondsPerTurn: 6)).Hidden()))
+                wheel.shine = Art.Glow(1900, Palette.Night).Holding(wheel.rays = Art.Sunburst(1200, secondsPerTurn: 6)).Hidden()))
             { IsStill = false }
                 .Stretched(),
             wheel.prizeIcon = new Image().Sized(380).Hidden(),
