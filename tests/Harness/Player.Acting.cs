@@ -2,9 +2,16 @@ namespace QuillAndLumen.Harness;
 
 public abstract partial class Player
 {
+    /// <summary>Hears every tap at its canvas point, before the tap lands.</summary>
+    public Action<Vector2>? OnTap { get; set; }
+
+    /// <summary>Hears every key, before it is pressed.</summary>
+    public Action<Key>? OnKey { get; set; }
+
     /// <summary>Presses and releases at a canvas point, on whatever is there.</summary>
     public void TapAt(Vector2 point)
     {
+        OnTap?.Invoke(point);
         Stage.Input.Press(point);
         Stage.Input.Release(point);
         Step(2);
@@ -37,6 +44,7 @@ public abstract partial class Player
 
     public void PressKey(Key key)
     {
+        OnKey?.Invoke(key);
         Stage.Input.PressKey(key);
         Step();
     }

@@ -4,60 +4,59 @@ using QuillAndLumen.Workbench.Soak;
 namespace QuillAndLumen.Workbench.Kill;
 
 /// <summary>
-/// One seed's kills. Each round starts the window on the same data, clicks about at random and kills the process; then a headless
-/// copy of the game boots on a copy of the data, checks what survived and finishes the current level. Now and then that copy's
-/// progress is handed back, so that the kills fall all along the game.
+/// One seed's kills. Each round starts the window on the same data, plays it with a headless pilot to a moment of the round's aim,
+/// and kills the process. Then a headless copy boots on what the kill left, checks that nothing was lost, and finishes the current
+/// level with its coins audited. Now and then that copy's progress is handed back, so that the kills fall all along the game.
 /// </summary>
 sealed class KillRun : IDisposable
 {
-    const int Width = 540, Height = 960;
-    const string Title = "Quill & Lumen";
+    const int MovesRemembered = 30;
 
-    static readonly TimeSpan BootTime = TimeSpan.FromSeconds(90);
+    static readonly TimeSpan LongestFlight = TimeSpan.FromSeconds(120);
 
     readonly Random random;
     readonly string display, data = Directory.CreateTempSubdirectory("quill-kill-").FullName;
-    readonly string game = Path.Join(Repository.Root, "src/Desktop/bin/Release/net10.0/QuillAndLumen.dll");
+    readonly string screenMemory = Directory.CreateTempSubdirectory("quill-kill-screen-").FullName;
     readonly Process screen;
-    readonly Dictionary<string, int> killedIn = [];
+    readonly Dictionary<string, int> aimedAt = [], fellIn = [];
+    readonly Queue<string> lastMoves = new();
     (int Level, long Coins) reached = (1, 0);
+    int strays;
     bool keepData;
 
     public KillRun(int seed, int displayNumber)
     {
-        if (!File.Exists(game))
-            throw new FileNotFoundException($"Build the game first: dotnet build src/Desktop -c Release ({game} is missing).");
+        if (!File.Exists(GameWindow.Game))
+            throw new FileNotFoundException($"Build the game first: dotnet build src/Desktop -c Release ({GameWindow.Game} is missing).");
 
         random = new Random(seed);
         display = $":{displayNumber}";
-        screen = Process.Start("Xvfb", [display, "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-noreset"]);
-        Until(() => File.Exists($"/tmp/.X11-unix/X{displayNumber}"), TimeSpan.FromSeconds(20), "the virtual display to start");
+        screen = Process.Start("Xvfb",
+            [display, "-screen", "0", $"{GameWindow.Width}x{GameWindow.Height}x24", "-fbdir", screenMemory, "-nolisten", "tcp", "-noreset"]);
+        GameWindow.Until(() => File.Exists($"/tmp/.X11-unix/X{displayNumber}"), TimeSpan.FromSeconds(20), "the virtual display to start");
     }
+
+    string ScreenFile => Path.Join(screenMemory, "Xvfb_screen0");
 
     public string Summary =>
-        $"level {reached.Level}, {reached.Coins} coins; killed in {string.Join(", ", killedIn.Select(scene => $"{scene.Key} x{scene.Value}"))}";
+        $"level {reached.Level}, {reached.Coins} coins; aimed at {Tally(aimedAt)}; fell in {Tally(fellIn)}; the window strayed {strays} times";
 
-    string LogFile => Path.Join(data, "logs", "game.log");
-
-    /// <summary>Plays a while, kills the game, and tells where the kill fell and what the data held.</summary>
+    /// <summary>Plays to a moment, kills the game, and tells where the kill fell and what the data held.</summary>
     public string PlayAndKill()
     {
-        var process = StartGame();
-        var window = Xdotool("search", "--onlyvisible", "--name", Title).Split('\n')[0];
-        var playFor = TimeSpan.FromSeconds(0.3 + random.NextDouble() * 12);
-        for (var clock = Stopwatch.StartNew(); clock.Elapsed < playFor && !process.HasExited;)
-            Click(window);
-
-        process.Kill();
-        process.WaitForExit();
-        var scene = CheckLog();
-        killedIn[scene] = killedIn.GetValueOrDefault(scene) + 1;
-        return $"after {playFor.TotalSeconds:0.0} s in {scene}; {Prove()}";
+        var aim = Aim.Pick(random);
+        lastMoves.Clear();
+        var (standing, place) = aim.Kind == AimKind.Anywhere ? ClickAnywhere(aim.Delay) : Fly(aim);
+        Count(aimedAt, $"{aim.Kind}");
+        Count(fellIn, place);
+        return $"aimed at {aim.Kind} +{aim.Delay.TotalMilliseconds:0} ms, killed in {standing}; {Prove()}";
     }
 
+    /// <summary>Keeps the data of a failed run, and beside it a picture of the display as it stands.</summary>
     public string KeepData()
     {
         keepData = true;
+        File.Copy(ScreenFile, Path.Join(data, "display.xwd"));
         return data;
     }
 
@@ -65,104 +64,155 @@ sealed class KillRun : IDisposable
     {
         screen.Kill();
         screen.WaitForExit();
+        Directory.Delete(screenMemory, recursive: true);
         if (!keepData)
             Directory.Delete(data, recursive: true);
     }
 
-    Process StartGame()
+    /// <summary>The pilot's last moves, for a failure to tell.</summary>
+    public IEnumerable<string> LastMoves => lastMoves;
+
+    void Note(string move)
     {
-        var start = new ProcessStartInfo("dotnet", [game, "--data", data, "--screen", $"{Width}x{Height}", "--time-server", "local"])
+        lastMoves.Enqueue(move);
+        if (lastMoves.Count > MovesRemembered)
+            lastMoves.Dequeue();
+    }
+
+    static void Count(Dictionary<string, int> counts, string name) => counts[name] = counts.GetValueOrDefault(name) + 1;
+
+    static string Tally(Dictionary<string, int> counts) =>
+        string.Join(", ", counts.OrderByDescending(count => count.Value).Select(count => $"{count.Key} x{count.Value}"));
+
+    (string Standing, string Place) Fly(Aim aim)
+    {
+        using var copy = new TestGame(new GameOptions { DataFrom = data, BeforeBoot = Now });
+        var window = new GameWindow(display, ScreenFile, data);
+        using (var pilot = new Pilot(copy, window, data, random, aim, Note))
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display },
-        };
-        var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        Until(() => process.HasExited || (File.Exists(LogFile) && ReadLog().Contains("Scene LoadedScreen")), BootTime, "the loaded screen");
-        if (process.HasExited)
-            throw new InvalidOperationException($"The game ended at its start:\n{ReadLog()}");
-        return process;
+            pilot.Fly(LongestFlight);
+
+            var scene = CheckLog(window.Kill());
+            if (copy.TakeExceptions() is [var exception, ..])
+                throw new InvalidOperationException($"The pilot logged: {exception}");
+            strays += pilot.Strayed ? 1 : 0;
+            return pilot.Strayed ? ($"{pilot.Standing}, in the window {scene}", $"{scene}, strayed")
+                : ($"{pilot.Standing} after {pilot.Taps.All} taps{(pilot.Met ? "" : ", the aim missed")}", pilot.Place);
+        }
     }
 
     // Mostly single taps, some down the middle where the buttons that lead on stand; the rest are the moves that most often
     // meet a half-done frame.
-    void Click(string window)
+    (string Standing, string Place) ClickAnywhere(TimeSpan playFor)
     {
-        var (x, y) = random.OneIn(4) ? (Width / 2 + random.Next(-60, 60), random.Next(Height / 2, Height)) : (random.Next(Width), random.Next(Height));
-        switch (random.Next(20))
+        var window = new GameWindow(display, ScreenFile, data);
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < playFor && !window.HasEnded; Thread.Sleep(random.Next(300)))
         {
-            case 0:
-                Xdotool("key", "--window", window, "Escape");
-                break;
-            case 1:
-                Xdotool("windowunmap", window);
-                Thread.Sleep(random.Next(600));
-                Xdotool("windowmap", window);
-                break;
-            case 2 or 3:
-                Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "click", "--repeat", "2", "--delay", "40", "1");
-                break;
-            default:
-                Xdotool("mousemove", "--window", window, $"{x}", $"{y}", "click", "1");
-                break;
+            var (x, y) = random.OneIn(4)
+                ? (GameWindow.Width / 2 + random.Next(-60, 60), random.Next(GameWindow.Height / 2, GameWindow.Height))
+                : (random.Next(GameWindow.Width), random.Next(GameWindow.Height));
+            switch (random.Next(20))
+            {
+                case 0:
+                    window.PressBack();
+                    break;
+                case 1:
+                    window.LeaveAWhile(random.Next(600));
+                    break;
+                default:
+                    window.Click(x, y, random.Next(10) < 2 ? 2 : 1);
+                    break;
+            }
         }
 
-        Thread.Sleep(random.Next(300));
+        var scene = CheckLog(window.Kill());
+        return ($"{scene} after {playFor.TotalSeconds:0.0} s of clicks", $"{scene} by clicks");
     }
 
-    /// <summary>Fails on an exception in the log of the killed run, then sets that log aside; answers the last scene it names.</summary>
-    string CheckLog()
+    /// <summary>Fails on an exception in the log of the killed run; answers the last scene it names.</summary>
+    static string CheckLog(string[] lines)
     {
-        var lines = ReadLog().Split('\n');
-        File.Delete(LogFile);
         if (lines.FirstOrDefault(line => line.Contains(" Exception: ") || line.Contains("saved state is damaged")) is { } bad)
             throw new InvalidOperationException($"The killed run logged: {bad}");
-        return lines.LastOrDefault(line => line.Contains(" Info: Scene "))?.Split(" Info: Scene ")[1].Trim() ?? "the boot";
+        return GameWindow.ScenesIn(lines).LastOrDefault() ?? "the boot";
     }
 
-    string ReadLog()
-    {
-        using var reader = new StreamReader(new FileStream(LogFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
-        return reader.ReadToEnd();
-    }
-
-    /// <summary>Boots a copy of the data headless: checks the balances and the level, then finishes that level.</summary>
+    /// <summary>
+    /// Boots a copy of what the kill left: the balance, the level and the letters placed must be as committed, and the level must
+    /// still be finished, with every coin earned on the way accounted for once.
+    /// </summary>
     string Prove()
     {
-        using var proof = new TestGame(new GameOptions { DataFrom = data, TermsAccepted = false, BeforeBoot = At(DateTimeOffset.UtcNow) });
+        var saved = SavedState.Read(data);
+        var invariants = new Invariants();
+        using var proof = new TestGame(new GameOptions
+        {
+            DataFrom = data,
+            BeforeBoot = game =>
+            {
+                Now(game);
+                invariants.Watch(game);
+                foreach (var (key, board, paid) in saved.Boards)
+                    invariants.AlreadyPaid(key, board, paid);
+            },
+        });
         if (proof.TakeExceptions() is [var exception, ..])
             throw proof.Failure($"The game logged at its start: {exception}");
         if (proof.Logged("saved state is damaged"))
             throw proof.Failure("The saved state was damaged.");
 
         var (level, coins, lives) = (proof.CurrentLevel, proof.Coins, proof.Lives);
+        if (saved.Coins is { } committed && coins != committed)
+            throw proof.Failure($"The kill left {committed} coins, and the game began again with {coins}.");
+        if (saved.Level is { } current && level != current)
+            throw proof.Failure($"The kill left level {current} current, and the game began again on level {level}.");
         if (level < reached.Level)
             throw proof.Failure($"The current level went back from {reached.Level} to {level}.");
-        if (coins < 0 || lives < 0)
-            throw proof.Failure($"A balance is negative: {coins} coins, {lives} lives.");
+        if (lives < 0)
+            throw proof.Failure($"A balance is negative: {lives} lives.");
         reached = (level, coins);
 
-        var state = level > LevelSeries.Main.MaxLevels ? "every level cleared" : FinishLevel(proof, level);
+        proof.AfterFrame = _ => invariants.Check(proof);
+        var state = level > LevelSeries.Main.MaxLevels ? "every level cleared" : FinishLevel(proof, level, saved);
         if (proof.TakeExceptions() is [var later, ..])
             throw proof.Failure($"The game logged: {later}");
-        if (random.OneIn(3) && level <= LevelSeries.Main.MaxLevels)
+        if (random.OneIn(4) && level <= LevelSeries.Main.MaxLevels)
             HandBack(proof);
         return $"level {level}, {coins} coins, {lives} lives, {state}";
     }
 
-    static string FinishLevel(TestGame proof, int level)
+    static string FinishLevel(TestGame proof, int level, SavedState saved)
     {
-        var saved = Prefs.Keys.Any(key => key.StartsWith($"level_{level}_saved_data_"));
+        var (key, board, _) = saved.Boards.FirstOrDefault(stored => stored.Key.StartsWith($"level_{level}_saved_data_"));
         proof.ReachLevel();
-        if (saved && !proof.Level.restoredLevel)
-            throw proof.Failure($"The saved play of level {level} was not restored.");
+        if (board is not null)
+        {
+            if (!proof.Level.restoredLevel)
+                throw proof.Failure($"The saved play of level {level} was not restored.");
+            if (LettersLost(board, proof.Level) is { } lost)
+                throw proof.Failure($"The play of level {level} came back without what was committed: {lost}.");
+        }
 
         proof.PlayOn();
-        return saved ? "its play restored and finished" : "finished";
+        return board is null ? "finished" : $"its play restored with {Pilot.Typed(board)} letters typed and finished";
+    }
+
+    /// <summary>What a restored level lacks of the committed one: a solved card, or a letter typed in a row that was not yet full.</summary>
+    static string? LettersLost(LevelData committed, LevelData restored)
+    {
+        foreach (var (index, card) in committed.levelCards.Index())
+        {
+            var now = restored.levelCards[index];
+            if (!card.IsIncomplete && now.IsIncomplete)
+                return $"card {index + 1} is unsolved again";
+
+            // A full row that was being checked is settled on restoring, and may be emptied.
+            if (card.IsIncomplete && !card.IsFull()
+                && card.letterBoxes.FindIndex(box => box.filled && now.letterBoxes[card.letterBoxes.IndexOf(box)].letter != box.letter) is >= 0 and var at)
+                return $"card {index + 1} lost its {card.letterBoxes[at].letter} at {at + 1}";
+        }
+
+        return null;
     }
 
     // Between two frames all is committed, so the files are copied whole.
@@ -173,28 +223,5 @@ sealed class KillRun : IDisposable
         Directory.Delete(Path.Join(data, "logs"), recursive: true);
     }
 
-    static Action<TestGame> At(DateTimeOffset time) => game => game.Calendar.Now = time;
-
-    string Xdotool(params string[] arguments)
-    {
-        var start = new ProcessStartInfo("xdotool", arguments)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display },
-        };
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return output.Trim();
-    }
-
-    static void Until(Func<bool> condition, TimeSpan time, string what)
-    {
-        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
-        {
-            if (clock.Elapsed > time)
-                throw new TimeoutException($"Waited {time.TotalSeconds} s in vain for {what}.");
-        }
-    }
+    static void Now(TestGame game) => game.Calendar.Now = DateTimeOffset.UtcNow;
 }

@@ -30,7 +30,7 @@ static class KillVerb
         }
         catch (Exception error)
         {
-            Console.Error.WriteLine(error);
+            Console.Error.WriteLine($"The pilot's last moves:\n  {string.Join("\n  ", run.LastMoves)}\n{error}");
             Console.Error.WriteLine($"Seed {seed} FAILED; its data is kept in {run.KeepData()}. Replay it with: kill --seed {seed}");
             return 1;
         }

@@ -47,6 +47,16 @@ sealed class CoinAudit
         });
     }
 
+    /// <summary>Counts an earning that a run before this watch paid, so that paying it again shows.</summary>
+    public void AlreadyPaid(string kind, string identity) => counted.Add((kind, identity));
+
+    /// <summary>The identity of a word on a level, as earned.</summary>
+    public static string Word(string? levelKey, int card) => $"{levelKey} {card}";
+
+    /// <summary>Whether a word's coins have been handed over.</summary>
+    public static bool IsPaid(LevelCardData card, Payout paid) =>
+        card.cardState == LevelCardData.CardState.complete || (!card.IsIncomplete && paid == Payout.StepsAndCoins);
+
     public void LevelCompleted(string name, LevelDefaultParamFile level)
     {
         lastLevel = (name, Coins(level.rewardSets[0].rewards.Select(reward => reward.AsReward())));
@@ -98,8 +108,8 @@ sealed class CoinAudit
 
         foreach (var (index, card) in board.levelData.levelCards.Index())
         {
-            if (card.cardState == LevelCardData.CardState.complete || (!card.IsIncomplete && board.Paid == Payout.StepsAndCoins))
-                Earn("word", $"{board.levelSavedKey} {index}", card.word.Count(char.IsLetter));
+            if (IsPaid(card, board.Paid))
+                Earn("word", Word(board.levelSavedKey, index), card.word.Count(char.IsLetter));
         }
     }
 

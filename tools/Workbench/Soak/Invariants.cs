@@ -11,6 +11,16 @@ sealed class Invariants
     /// <summary>Begins to watch a run, before its first frame.</summary>
     public void Watch(TestGame game) => audit.Listen(game);
 
+    /// <summary>Takes as paid the words that a stored level holds as solved and paid.</summary>
+    public void AlreadyPaid(string levelKey, LevelData board, Payout paid)
+    {
+        foreach (var (index, card) in board.levelCards.Index())
+        {
+            if (CoinAudit.IsPaid(card, paid))
+                audit.AlreadyPaid("word", CoinAudit.Word(levelKey, index));
+        }
+    }
+
     public void Check(TestGame game)
     {
         if (game.TakeExceptions() is [var exception, ..])
