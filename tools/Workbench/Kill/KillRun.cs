@@ -96,9 +96,25 @@ sealed class KillRun : IDisposable
             if (copy.TakeExceptions() is [var exception, ..])
                 throw new InvalidOperationException($"The pilot logged: {exception}");
             strays += pilot.Strayed ? 1 : 0;
-            return pilot.Strayed ? ($"{pilot.Standing}, in the window {scene}", $"{scene}, strayed")
-                : ($"{pilot.Standing} after {pilot.Taps.All} taps{(pilot.Met ? "" : ", the aim missed")}", pilot.Place);
+            if (pilot.Strayed)
+                return ($"{pilot.Standing}, in the window {scene}", $"{scene}, strayed");
+
+            // The copy may have run ahead of what the window had done and committed by the moment of the kill.
+            var board = GameLevelDataManager.instance is { IsDestroyed: false, levelSavedKey: { } key } shown
+                && key.StartsWith($"level_{copy.CurrentLevel}_saved_data_") ? shown.levelData : null;
+            var behind = Progress(copy.CurrentLevel, board).CompareTo(Committed()) > 0 ? ", the window a step behind" : "";
+            return ($"{pilot.Standing} after {pilot.Taps.All} taps{(pilot.Met ? "" : ", the aim missed")}{behind}", pilot.Place + behind);
         }
+    }
+
+    /// <summary>How far a game is: its current level, and the cards solved on that level's board.</summary>
+    static (int Level, int Solved) Progress(int level, LevelData? board) => (level, board?.levelCards.Count(card => !card.IsIncomplete) ?? 0);
+
+    (int Level, int Solved) Committed()
+    {
+        var saved = SavedState.Read(data);
+        var level = saved.Level ?? 1;
+        return Progress(level, saved.Boards.FirstOrDefault(stored => stored.Key.StartsWith($"level_{level}_saved_data_")).Board);
     }
 
     // Mostly single taps, some down the middle where the buttons that lead on stand; the rest are the moves that most often
