@@ -23,6 +23,8 @@ public sealed class Snapshot : Graphic
     Vector2 pictureCorner;
     Matrix3x2 pictureMatrix;
     Matrix3x2 lastMatrix;
+    long lastFrame = -1;
+    bool held;
     int version;
     int pictureVersion = -1;
 
@@ -46,10 +48,14 @@ public sealed class Snapshot : Graphic
 
     internal override void Draw(Painter painter)
     {
-        // The group held the same angle and size for two frames in a row: it is worth a picture.
+        // The group held the same angle and size for two frames in a row: it is worth a picture. Each drawing of one frame,
+        // such as a still of it, shows the group in the same way.
         var matrix = painter.Matrix;
-        var held = IsStill && HasSameShape(matrix, lastMatrix);
-        lastMatrix = matrix;
+        if (Clock.Frame != lastFrame)
+        {
+            (held, lastMatrix, lastFrame) = (IsStill && HasSameShape(matrix, lastMatrix), matrix, Clock.Frame);
+        }
+
         if (held && (pictureVersion != version || !HasSameShape(matrix, pictureMatrix)))
             Paint(painter);
 

@@ -139,23 +139,26 @@ public class DrawingTests
         using var stage = new TestStage();
         var square = new Image(Shape.Box, Red).Sized(200);
         var snapshot = stage.Show(new Snapshot(new Node("", square).Sized(200)));
-        Assert.Equal([Red, Red, Color.Black], ColorsAt(stage, (0, 0), (0, 0), (150, 0)));
+        Assert.Equal([Red, Red, Color.Black], FramesAt(stage, (0, 0), (0, 0), (150, 0)));
         Assert.True(snapshot.ShowsPicture);
 
         square.Color = Blue;
         snapshot.Repaint();
-        Assert.Equal([Blue], ColorsAt(stage, (0, 0)));
+        Assert.Equal([Blue], FramesAt(stage, (0, 0)));
 
-        // Each change is drawn as it is for a frame, and then painted anew.
-        foreach (var (change, inside, outside) in new (Action, (float, float), (float, float))[]
+        // A change of size or angle is drawn as it is in every drawing of its frame, such as a still, and then painted anew;
+        // a move only moves the picture.
+        foreach (var (change, inside, outside, isPainted) in new (Action, (float, float), (float, float), bool)[]
         {
-            (() => snapshot.Scaled(2), (150, 0), (0, 250)),
-            (() => snapshot.Rotated(45), (0, 250), (200, 200)),
-            (() => snapshot.X = 300, (300, 250), (0, 250)),
+            (() => snapshot.Scaled(2), (150, 0), (0, 250), true),
+            (() => snapshot.Rotated(45), (0, 250), (200, 200), true),
+            (() => snapshot.X = 300, (300, 250), (0, 250), false),
         })
         {
             change();
-            Assert.Equal([Blue, Blue, Color.Black], ColorsAt(stage, inside, inside, outside));
+            Assert.Equal([Blue, Blue], FramesAt(stage, inside).Concat(ColorsAt(stage, inside)));
+            Assert.Equal(!isPainted, snapshot.ShowsPicture);
+            Assert.Equal([Blue, Color.Black], FramesAt(stage, inside, outside));
             Assert.True(snapshot.ShowsPicture);
         }
     }
@@ -166,17 +169,21 @@ public class DrawingTests
         using var stage = new TestStage();
         var square = new Image(Shape.Box, Red).Sized(200);
         var snapshot = stage.Show(new Snapshot(new Node("", square).Sized(200)) { IsStill = false });
-        Assert.Equal([Red, Red], ColorsAt(stage, (0, 0), (0, 0)));
+        Assert.Equal([Red, Red], FramesAt(stage, (0, 0), (0, 0)));
 
         square.Color = Blue;
-        Assert.Equal([Blue, Blue], ColorsAt(stage, (0, 0), (0, 0)));
+        Assert.Equal([Blue, Blue], FramesAt(stage, (0, 0), (0, 0)));
         Assert.False(snapshot.ShowsPicture);
 
         snapshot.IsStill = true;
-        Assert.Equal([Blue, Blue], ColorsAt(stage, (0, 0), (0, 0)));
+        Assert.Equal([Blue, Blue], FramesAt(stage, (0, 0), (0, 0)));
         square.Color = Red;
-        Assert.Equal([Blue], ColorsAt(stage, (0, 0)));
+        Assert.Equal([Blue], FramesAt(stage, (0, 0)));
     }
+
+    // Each point in a frame of its own.
+    static List<Color> FramesAt(TestStage stage, params (float X, float Y)[] points) =>
+        [.. points.Select(point => { stage.Step(); return stage.Stage.Renderer.ColorAt(new Vector2(point.X, point.Y)); })];
 
     static IEnumerable<Color> ColorsAt(TestStage stage, params (float X, float Y)[] points) =>
         points.Select(point => stage.Stage.Renderer.ColorAt(new Vector2(point.X, point.Y)));
