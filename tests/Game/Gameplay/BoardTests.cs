@@ -102,6 +102,20 @@ public class BoardTests
     }
 
     [Fact]
+    public void The_prompt_to_tap_leaves_with_the_tap_that_opens_the_level_complete_popup()
+    {
+        using var game = TestGame.AtLevel(Level, options: new GameOptions().WithAnswers(Level, "TREE", "", "", ""));
+        game.Spell("TREE");
+        game.WaitUntil(() => game.Sees("Tap to continue"));
+
+        game.TapAt(Vector2.Zero);
+        game.WaitFor<LevelCompletePopupManager>();
+        game.Wait(0.5f);
+
+        Assert.False(game.Sees("Tap to continue"));
+    }
+
+    [Fact]
     public void The_letters_of_the_daily_task_are_marked_until_it_is_claimed()
     {
         using var game = TestGame.AtLevel(Level, options: new GameOptions().WithAnswers(Level, "RIVER", "ROOT", "FERN", "BARK"));

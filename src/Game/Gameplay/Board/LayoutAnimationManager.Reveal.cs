@@ -3,6 +3,8 @@ namespace QuillAndLumen.Game.Gameplay.Board;
 // The end of a level: the controls leave, and the picture is shown off with its name and its fun fact.
 public sealed partial class LayoutAnimationManager
 {
+    const float PromptFade = 0.2f;
+
     internal Node pictureGlory = null!;
     internal Node funFactIcon1 = null!;
     internal Node funFactIcon2 = null!;
@@ -86,6 +88,13 @@ public sealed partial class LayoutAnimationManager
         canvas.tapToContinueText.Faded(0).Active = true;
         canvas.tapToContinueText.Animate().FadeTo(1, 0.3f).OnComplete(() =>
             canvas.tapToContinueText.Animate().FadeTo(0.6f, 0.8f, Ease.InOutSine).Loop(backAndForth: true));
+    }
+
+    // The tap it asks for has been made: left under the popup, it would still ask.
+    void RetirePrompt()
+    {
+        var prompt = canvas.tapToContinueText;
+        prompt.KillAnimations().Animate().FadeTo(0, PromptFade).OnComplete(() => prompt.Active = false);
     }
 
     static void Nod(Node icon, float outX, float restX, float delay) => icon.Animate().Wait(delay)

@@ -30,6 +30,7 @@ public sealed partial class LayoutAnimationManager : Component
     {
         Listen(GameStateManager.BeginLevelCompleteAction, () => Run(AdsMode ? AdsModeExit() : Exit()));
         Listen(GameplayTutorialManager.BombTutorialBeginCallback, BringInBomb);
+        Listen(GameStateManager.LevelCompletePopupAction, RetirePrompt);
     }
 
     protected override void OnStart() => Run(Entrance());
