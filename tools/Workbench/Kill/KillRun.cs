@@ -192,7 +192,9 @@ sealed class KillRun : IDisposable
         var state = level > LevelSeries.Main.MaxLevels ? "every level cleared" : FinishLevel(proof, level, saved);
         if (proof.TakeExceptions() is [var later, ..])
             throw proof.Failure($"The game logged: {later}");
-        if (random.OneIn(4) && level <= LevelSeries.Main.MaxLevels)
+
+        // A window without lives could only wait for the next one, which the proof brought on by moving its clock.
+        if ((random.OneIn(4) || lives <= 0) && level <= LevelSeries.Main.MaxLevels)
             HandBack(proof);
         return $"level {level}, {coins} coins, {lives} lives, {state}";
     }
