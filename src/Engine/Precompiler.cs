@@ -13,7 +13,7 @@ public static class Precompiler
     {
         foreach (var type in types.Where(type => !type.ContainsGenericParameters))
         {
-            foreach (var method in type.GetConstructors(Declared).Concat<MethodBase>(type.GetMethods(Declared)).Where(IsPlain))
+            foreach (var method in type.GetConstructors(Declared & ~BindingFlags.Static).Concat<MethodBase>(type.GetMethods(Declared)).Where(IsPlain))
             {
                 try
                 {
