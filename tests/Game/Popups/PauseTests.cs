@@ -64,6 +64,21 @@ public class PauseTests
         Assert.Equal((true, false, false), (game.Sees("Your letters will wait"), game.Sees("Music"), game.Sees("-1")));
     }
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("ocean", false)]
+    public void Leaving_is_marked_with_a_life_only_where_the_level_took_one(string? set, bool marked)
+    {
+        using var game = new TestGame(set is null ? new GameOptions().OnLevel(9) : new GameOptions().OnLevel(set, 2));
+        var lives = game.Lives;
+        game.OpenCurrentLevel(set);
+
+        game.Back();
+        game.Wait(1);
+
+        Assert.Equal((marked, marked ? lives - 1 : lives), (game.Sees("-1"), game.Lives));
+    }
+
     static List<bool> Pause()
     {
         List<bool> answers = [];

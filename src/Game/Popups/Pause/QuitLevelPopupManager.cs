@@ -25,8 +25,11 @@ public sealed class QuitLevelPopupManager : PausePopup
         base.Init(popupAction);
         LayOut(ParamFiles.ReadShipped<QuitLevelPopupParamFile>(TollemarchEditorPrefs.quit_level_popup_default_param_file));
         RefreshButtonStates();
-        exitButtonHeartImage.Active = LivesActionManager.instance.UseLives();
+        exitButtonHeartImage.Active = StakesALife;
     }
+
+    // Only a main level takes a life when it starts; leaving an extra one costs nothing, so the mark would mislead.
+    static bool StakesALife => LivesActionManager.instance.UseLives() && GameLevelDataManager.instance is not { extraLevelId: not null };
 
     public void RefreshButtonStates()
     {
