@@ -188,6 +188,7 @@ sealed class KillRun : IDisposable
             throw proof.Failure($"A balance is negative: {lives} lives.");
         reached = (level, coins);
 
+        invariants.TakeAsFound(proof);
         proof.AfterFrame = _ => invariants.Check(proof);
         var state = level > LevelSeries.Main.MaxLevels ? "every level cleared" : FinishLevel(proof, level, saved);
         if (proof.TakeExceptions() is [var later, ..])

@@ -75,6 +75,19 @@ sealed class CoinAudit
                 + $"where {least} to {most} was due for [{string.Join(", ", newlyEarned)}].");
         }
 
+        Settle(game);
+    }
+
+    /// <summary>Begins the books on a game that others played before: what it shows as claimed now was paid before this watch.</summary>
+    public void TakeAsFound(TestGame game)
+    {
+        LookAtWords();
+        LookAtSeason();
+        Settle(game);
+    }
+
+    void Settle(TestGame game)
+    {
         (balance, least, most, videoPaid) = (game.Coins, 0, 0, false);
         newlyEarned.Clear();
         taskOwed = DailyTasksActionManager.instance.LatestCompletedTask;

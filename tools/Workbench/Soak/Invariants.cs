@@ -21,6 +21,9 @@ sealed class Invariants
         }
     }
 
+    /// <summary>Takes the balance and the claims of a game that another run left as they stand.</summary>
+    public void TakeAsFound(TestGame game) => audit.TakeAsFound(game);
+
     public void Check(TestGame game)
     {
         if (game.TakeExceptions() is [var exception, ..])
