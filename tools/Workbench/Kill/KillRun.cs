@@ -204,7 +204,14 @@ sealed class KillRun : IDisposable
     {
         var (key, board, _) = saved.Boards.FirstOrDefault(stored => stored.Key.StartsWith($"level_{level}_saved_data_"));
         proof.ReachLevel();
-        if (board is not null)
+
+        // A level killed with its last word solved is completed on restoring, and play goes on to the next.
+        if (board is not null && !board.levelCards.Exists(card => card.IsIncomplete))
+        {
+            if (proof.CurrentLevel <= level && !proof.Level.restoredLevel)
+                throw proof.Failure($"Level {level}, killed with every card solved, was neither restored nor completed.");
+        }
+        else if (board is not null)
         {
             if (!proof.Level.restoredLevel)
                 throw proof.Failure($"The saved play of level {level} was not restored.");
