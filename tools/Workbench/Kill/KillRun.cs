@@ -223,7 +223,8 @@ sealed class KillRun : IDisposable
         return board is null ? "finished" : $"its play restored with {Pilot.Typed(board)} letters typed and finished";
     }
 
-    /// <summary>What a restored level lacks of the committed one: a solved card, or a letter typed in a row that was not yet full.</summary>
+    /// <summary>What a restored level lacks of the committed one: a solved card, or a letter typed in a row that was not yet full. The
+    /// letters that the level gave, such as the space between two words, are drawn anew on restoring.</summary>
     static string? LettersLost(LevelData committed, LevelData restored)
     {
         foreach (var (index, card) in committed.levelCards.Index())
@@ -234,7 +235,7 @@ sealed class KillRun : IDisposable
 
             // A full row that was being checked is settled on restoring, and may be emptied.
             if (card.IsIncomplete && !card.IsFull()
-                && card.letterBoxes.FindIndex(box => box.filled && now.letterBoxes[card.letterBoxes.IndexOf(box)].letter != box.letter) is >= 0 and var at)
+                && card.letterBoxes.FindIndex(box => box.filled && box.IsOpen && now.letterBoxes[card.letterBoxes.IndexOf(box)].letter != box.letter) is >= 0 and var at)
                 return $"card {index + 1} lost its {card.letterBoxes[at].letter} at {at + 1}";
         }
 
