@@ -32,4 +32,18 @@ public class PlayThroughTests
 
         Assert.Equal(32, game.PlayOn().CurrentLevel);
     }
+
+    [Fact]
+    public void An_offline_player_bound_for_a_set_closes_the_main_levels_download_that_stands_in_the_way()
+    {
+        var offline = new GameOptions { Faults = { [Service.Network] = Fault.Fails } }.OnLevel(31).WithoutAutoDownload();
+        using var game = new TestGame(offline).OpenMenu();
+        game.Tap(game.LevelButton(31).Node);
+        game.Tap("Start");
+        Assert.Null(game.WaitFor<DownloadLevelsPopupMananger>().extraLevelsId);
+
+        game.PlayOn("space");
+
+        Assert.Equal((2, 31), (LevelSeries.Of("space").Current, game.CurrentLevel));
+    }
 }

@@ -75,7 +75,10 @@ public sealed partial class TestGame
 
         if (popup is NoLivesPopup)
             StayAway(BreakForLives);
-        var ways = popup is PausePopup && !IsBoardOf(setId) ? ["Exit"] : WaysOn;
+        var ways = popup is PausePopup && !IsBoardOf(setId) ? ["Exit"]
+            // A download of other levels only stands in the way, and offline it would be tried for ever.
+            : popup is DownloadLevelsPopupMananger download && download.extraLevelsId != setId ? ["close"]
+            : WaysOn;
         if (!TapFirst(ways.SelectMany(name => Controls(popup.Node, name))) && popup is not PausePopup)
             Back();
     }

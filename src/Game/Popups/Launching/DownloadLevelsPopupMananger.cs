@@ -29,6 +29,9 @@ public sealed class DownloadLevelsPopupMananger : Popup
         Downloaded,
     }
 
+    /// <summary>The set whose levels the popup downloads; null for the main levels.</summary>
+    public string? extraLevelsId => series.Id;
+
     static LevelsAutoDownloaderActionManager Downloader => LevelsAutoDownloaderActionManager.instance;
 
     public void Init(string? extraLevelsId)
