@@ -18,10 +18,10 @@ sealed class KillRun : IDisposable
     readonly string display, data = Directory.CreateTempSubdirectory("quill-kill-").FullName;
     readonly string screenMemory = Directory.CreateTempSubdirectory("quill-kill-screen-").FullName;
     readonly Process screen;
-    readonly Dictionary<string, int> aimedAt = [], fellIn = [];
+    readonly Dictionary<string, int> aimedAt = [], fellIn = [], strayed = [];
     readonly Queue<string> lastMoves = new();
     (int Level, long Coins) reached = (1, 0);
-    int strays;
+    int flights;
     bool keepData;
 
     public KillRun(int seed, int displayNumber)
@@ -39,7 +39,8 @@ sealed class KillRun : IDisposable
     string ScreenFile => Path.Join(screenMemory, "Xvfb_screen0");
 
     public string Summary =>
-        $"level {reached.Level}, {reached.Coins} coins; aimed at {Tally(aimedAt)}; fell in {Tally(fellIn)}; the window strayed {strays} times";
+        $"level {reached.Level}, {reached.Coins} coins; aimed at {Tally(aimedAt)}; fell in {Tally(fellIn)}; "
+        + $"the window lost step with its pilot in {strayed.Values.Sum()} of {flights} flights{(strayed.Count > 0 ? $", {Tally(strayed)}" : "")}";
 
     /// <summary>Plays to a moment, kills the game, and tells where the kill fell and what the data held.</summary>
     public string PlayAndKill()
@@ -95,9 +96,13 @@ sealed class KillRun : IDisposable
             var scene = CheckLog(window.Kill());
             if (copy.TakeExceptions() is [var exception, ..])
                 throw new InvalidOperationException($"The pilot logged: {exception}");
-            strays += pilot.Strayed ? 1 : 0;
-            if (pilot.Strayed)
-                return ($"{pilot.Standing}, in the window {scene}", $"{scene}, strayed");
+            flights++;
+            if (pilot.Strayed is { } how)
+            {
+                // Then the kill fell where the window stood, which the copy does not know: it is still proved, but not aimed.
+                Count(strayed, how);
+                return ($"{scene}, for the window lost step with its pilot {how} (the pilot stood in {pilot.Standing})", $"{scene}, lost step");
+            }
 
             // The copy may have run ahead of what the window had done and committed by the moment of the kill.
             var board = GameLevelDataManager.instance is { IsDestroyed: false, levelSavedKey: { } key } shown

@@ -58,8 +58,8 @@ sealed class Pilot : IDisposable
     /// <summary>The kind of place the kill fell in, to count them by.</summary>
     public string Place { get; private set; } = "";
 
-    /// <summary>Whether the window went another way than the copy, so that the kill fell where the window stood.</summary>
-    public bool Strayed { get; private set; }
+    /// <summary>How the window went another way than the copy, so that the kill fell where the window stood; null while they kept step.</summary>
+    public string? Strayed { get; private set; }
 
     /// <summary>Whether the aim was met before the kill.</summary>
     public bool Met => killAt is not null;
@@ -147,9 +147,12 @@ sealed class Pilot : IDisposable
     }
 
     // The window commits its play at the end of each frame. Where its keys or given letters differ from the copy's, from a fresh deal
-    // or a reward letter, the copy takes the window's; a row that differs is given a moment to catch up.
+    // or a reward letter, the copy takes the window's; a row that differs is given a moment to catch up. The copy runs ahead between
+    // taps, so the window is first given the time that the copy took, or a deal that it shows before its board takes taps would let
+    // the next tap fall too soon.
     void KeepToTheWindowsBoard()
     {
+        WaitForTheWindow();
         var (key, ours) = (GameLevelDataManager.instance.levelSavedKey!, copy.Level);
         LevelData? theirs = null;
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < BoardWait && !window.HasEnded; Thread.Sleep(30))
@@ -315,8 +318,8 @@ sealed class Pilot : IDisposable
 
     void Stray(string how)
     {
-        Strayed = true;
-        throw new KillNow($"{Where()}, {how}");
+        Strayed = how;
+        throw new KillNow(Where());
     }
 
     void SleepUntil(TimeSpan moment)
