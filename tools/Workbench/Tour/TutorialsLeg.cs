@@ -48,6 +48,12 @@ sealed class TutorialsLeg : ITourLeg
         game.SolveCard();
         guide.Shoot(game, "game-task-active");
 
+        // The season's last day has the longest words of the top bar in some languages.
+        SeasonsManager.instance.CurrentSeason!.endTime = Clock.Now + TimeSpan.FromHours(12);
+        SeasonsManager.SeasonRefreshedAction.Raise();
+        game.Wait(0.1f);
+        guide.Shoot(game, "game-season-last-day");
+
         game.AddTaskSteps(DailyTasksActionManager.instance.TodayTaskParams!.taskSteps);
         DailyTaskButtonManager.instance!.RefreshIcon();
         game.Tap("BombHint");

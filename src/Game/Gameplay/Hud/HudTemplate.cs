@@ -44,8 +44,9 @@ static class HudTemplate
         (progress.Caption.FontSize, progress.Caption.Color, progress.Caption.Outline) = (TypeSize.Small, Palette.Ink, default);
         return new Node("Season",
             Plate(Tone.Quiet).With(season).Holding(
-                progress.Sized(200, 54).Docked(Anchor.Left, 84),
-                season.counterText = Paper.Label("", TypeSize.Small).Stretched(290, 0, 16, 0),
+                progress.Sized(150, 54).Docked(Anchor.Left, 84),
+                // Wide enough that "the last day" stays on one line in every language; a longer count of days may wrap.
+                season.counterText = Paper.Label("", TypeSize.Small).Stretched(240, 0, 14, 0),
                 season.ladderTextPanel = Art.Icon("star", 104).At(Anchor.Left, 50, 4).Holding(
                     season.ladderText = Paper.Headline("", TypeSize.Caption, Tone.Reward.Text).OneLine().Sized(70).At(0, -4))),
             Plate(Tone.Disabled).With(locked).Holding(
