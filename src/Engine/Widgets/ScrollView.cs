@@ -12,6 +12,7 @@ public class ScrollView : Node, IPointerHandler, IDragHandler, IWheelHandler
     bool isDragged;
     float velocity;
     float lastOffset;
+    float wheelTurned;
 
     /// <summary>The content keeps its own height and is given the view's width.</summary>
     public ScrollView(Node content)
@@ -22,6 +23,9 @@ public class ScrollView : Node, IPointerHandler, IDragHandler, IWheelHandler
     }
 
     public Node Content { get; }
+
+    /// <summary>When set, a notch of the wheel moves the content by one row of this height, to a row's edge.</summary>
+    public float RowHeight { get; init; }
 
     /// <summary>How far the content is scrolled from its top.</summary>
     public float Offset
@@ -48,7 +52,23 @@ public class ScrollView : Node, IPointerHandler, IDragHandler, IWheelHandler
 
     void IDragHandler.OnDragEnd() => isDragged = false;
 
-    void IWheelHandler.OnWheel(float notches) => Offset -= notches * WheelStep;
+    void IWheelHandler.OnWheel(float notches)
+    {
+        if (RowHeight <= 0)
+        {
+            Offset -= notches * WheelStep;
+            return;
+        }
+
+        // A touchpad turns the wheel by parts of a notch; they add up to whole rows.
+        wheelTurned += notches;
+        var rows = MathF.Truncate(wheelTurned);
+        wheelTurned -= rows;
+        // From between two rows, the first row moved to is the next edge in the wheel's direction.
+        var at = MathF.Round(Offset / RowHeight, 3);
+        if (rows != 0)
+            Offset = ((rows > 0 ? MathF.Ceiling(at) : MathF.Floor(at)) - rows) * RowHeight;
+    }
 
     void Glide()
     {

@@ -56,6 +56,32 @@ public class WidgetTests
     }
 
     [Fact]
+    public void A_scroll_view_of_rows_turns_the_wheel_into_whole_rows_from_wherever_a_drag_left_it()
+    {
+        using var stage = new TestStage();
+        var view = stage.Show(new ScrollView(new Node().Sized(0, 2000)) { RowHeight = 200 }.Sized(600, 700));
+        var rests = new List<float>();
+        void Turn(float notches)
+        {
+            stage.Stage.Input.Wheel(notches);
+            stage.Wait(0.1f);
+            rests.Add(view.Offset);
+        }
+
+        Turn(-1);
+        Turn(-2);
+        view.Offset = 330;
+        Turn(-1);
+        view.Offset = 330;
+        Turn(1);
+        Turn(-0.5f);
+        Turn(-0.5f);
+        Turn(-9);
+
+        Assert.Equal([200, 600, 400, 200, 200, 400, 1300], rests);
+    }
+
+    [Fact]
     public void A_text_field_is_edited_at_its_caret_and_keeps_the_back_key_to_itself()
     {
         using var stage = new TestStage();

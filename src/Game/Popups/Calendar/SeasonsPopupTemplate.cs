@@ -15,7 +15,8 @@ public static class SeasonsPopupTemplate
             new Node("Summary", Welcome(popup), Progress(popup)).Sized(Metrics.PopupContent, 170),
             Paper.Well(Metrics.PopupContent, HeadHeight + 3.5f * RowHeight).Clipped(Metrics.CardRadius).Holding(
                 new Image(Shape.Box, Palette.Violet.Lighter(0.8f)).Stretched(Metrics.PopupContent / 2, 0, 0, 0),
-                popup.ladderScroll = new ScrollView(new Column { FitsHeight = true }).Stretched(0, HeadHeight, 0, 0),
+                popup.ladderScroll = new ScrollView(new Column { FitsHeight = true }) { RowHeight = RowHeight }
+                    .Stretched(0, HeadHeight, 0, 0),
                 Head("gift", "seasonspopup.free", Tone.Info).Docked(Anchor.TopLeft),
                 Head("crown", "seasonspopup.premium", Tone.Hint).Docked(Anchor.TopRight)),
             Paper.ButtonRow(
