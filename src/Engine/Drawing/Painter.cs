@@ -152,6 +152,11 @@ sealed class Painter : IDisposable
             Canvas.ResetMatrix();
             Canvas.DrawImage(raster.Image, MathF.Round(place.X), MathF.Round(place.Y), SKSamplingOptions.Default, Paint);
         }
+        else if (Matrix.M12 != 0 && sprite is Shape.ShadowSprite shadow && shadow.FlatInset(raster.Key.Box) is > 0 and var inset)
+        {
+            UseNodeSpace();
+            DrawTurnedShadow(raster.Image!, box, inset * new Vector2(box.Width / raster.Key.Box.Width, box.Height / raster.Key.Box.Height));
+        }
         else
         {
             UseNodeSpace();
@@ -159,6 +164,35 @@ sealed class Painter : IDisposable
         }
 
         Paint.ColorFilter = null;
+    }
+
+    // A turned raster costs for every pixel it covers, and most of a shadow's are one flat colour: only its blurred rim is
+    // drawn from the raster, and the middle is filled. The pieces meet without antialiasing, which leaves no seam.
+    void DrawTurnedShadow(SKImage image, SKRect box, Vector2 inset)
+    {
+        var middle = SKRect.Inflate(box, -inset.X, -inset.Y);
+        Span<SKRect> rim =
+        [
+            box with { Bottom = middle.Top },
+            box with { Top = middle.Bottom },
+            middle with { Left = box.Left, Right = middle.Left },
+            middle with { Left = middle.Right, Right = box.Right },
+        ];
+
+        var scale = new Vector2(image.Width / box.Width, image.Height / box.Height);
+        Paint.IsAntialias = false;
+        foreach (var piece in rim)
+        {
+            var (left, top) = ((piece.Left - box.Left) * scale.X, (piece.Top - box.Top) * scale.Y);
+            Canvas.DrawImage(image, SKRect.Create(left, top, piece.Width * scale.X, piece.Height * scale.Y), piece, Smooth, Paint);
+        }
+
+        using var pixels = image.PeekPixels();
+        var flat = pixels.GetPixelColor(image.Width / 2, image.Height / 2);
+        var imageColor = Paint.Color;
+        Paint.Color = flat.WithAlpha((byte)(flat.Alpha * imageColor.Alpha / 255));
+        Canvas.DrawRect(middle, Paint);
+        (Paint.Color, Paint.IsAntialias) = (imageColor, true);
     }
 
     // A sprite at rest gets a raster of exactly its size. While it grows or shrinks, the one it has is scaled instead.

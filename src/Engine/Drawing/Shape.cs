@@ -103,9 +103,18 @@ public static class Shape
         }
     }
 
-    sealed record ShadowSprite(float Radius, float Blur, Color Color) : Sprite
+    internal sealed record ShadowSprite(float Radius, float Blur, Color Color) : Sprite
     {
         internal override float Bleed => Blur * 1.25f;
+
+        /// <summary>How far in from the edge of a box, bleed included, its blur leaves one flat colour; zero where it leaves none.</summary>
+        public float FlatInset(SKSize box)
+        {
+            // The blur reaches three of its sigmas, which are half the blur; a corner's arc is furthest in on the diagonal.
+            var (reach, radius) = (Blur * 1.5f, Math.Min(Radius, Math.Min(box.Width, box.Height) / 2 - Bleed));
+            var inset = Bleed + Math.Max(reach, radius - (radius - reach) / MathF.Sqrt(2)) + 1;
+            return 2 * inset < Math.Min(box.Width, box.Height) ? inset : 0;
+        }
 
         internal override void Render(SKCanvas canvas, SKRect box)
         {

@@ -108,6 +108,27 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_turned_shadow_looks_as_it_does_unturned_with_no_seam_between_its_rim_and_its_middle()
+    {
+        using var stage = new TestStage();
+        var shadow = stage.Show(new Image(Shape.Shadow(60, 60, Color.White), Color.Hex(0xffc080)).Sized(600, 480).Faded(0.8f));
+        // A grid over all of it, and two lines across the joins between the rim and the middle, a pixel apart.
+        var points = (from x in Enumerable.Range(-8, 17) from y in Enumerable.Range(-7, 15) select new Vector2(x, y) * 48)
+            .Concat(Enumerable.Range(-150, 301).SelectMany(step => new[] { new Vector2(step * 2, 0), new Vector2(0, step * 1.6f) })).ToList();
+        var unturned = points.Select(point => stage.Stage.Renderer.ColorAt(point)).ToList();
+
+        shadow.Rotation = 30;
+        stage.Step();
+        var turn = Matrix3x2.CreateRotation(MathF.PI / 6);
+        var turned = points.Select(point => stage.Stage.Renderer.ColorAt(Vector2.Transform(point, turn))).ToList();
+
+        var worst = unturned.Zip(turned, (a, b) => new[] { a.R - b.R, a.G - b.G, a.B - b.B }.Max(Math.Abs)).Max();
+        // Linear sampling of a turned raster differs a little where the blur is steep; a seam or a wrong middle would not.
+        Assert.InRange(worst * 255, 0, 12);
+        Assert.Contains(unturned, color => color.R > 0.7f);
+    }
+
+    [Fact]
     public void Text_wraps_then_shrinks_and_only_then_overflows()
     {
         using var stage = new TestStage();
