@@ -119,7 +119,7 @@ sealed class Painter : IDisposable
     // it gets the raster it would be given at rest, once it has kept its size for a frame.
     void PrepareIfNear(Sprite sprite, SKRect box, Color color, ref RasterSlot slot)
     {
-        if (sprite is not (VectorSprite or PictureSprite) || Matrix is not { M12: 0, M21: 0 })
+        if (!sprite.PaintsAnywhere || Matrix is not { M12: 0, M21: 0 })
             return;
 
         var place = InPixels(box);
@@ -152,6 +152,12 @@ sealed class Painter : IDisposable
             Canvas.ResetMatrix();
             Canvas.DrawImage(raster.Image, MathF.Round(place.X), MathF.Round(place.Y), SKSamplingOptions.Default, Paint);
         }
+        else if (sprite is Shape.ShadowSprite { } growing && Matrix is { M12: 0, M21: 0 })
+        {
+            // Scaling its raster would cost a great deal more than blurring it anew.
+            UseNodeSpace();
+            DrawShadow(growing, box, raster.Key.Tint);
+        }
         else if (Matrix.M12 != 0 && sprite is Shape.ShadowSprite shadow && shadow.FlatInset(raster.Key.Box) is > 0 and var inset)
         {
             UseNodeSpace();
@@ -164,6 +170,15 @@ sealed class Painter : IDisposable
         }
 
         Paint.ColorFilter = null;
+    }
+
+    void DrawShadow(Shape.ShadowSprite shadow, SKRect box, SKColor tint)
+    {
+        var (own, imageColor) = (shadow.Color.ToSkia(), Paint.Color);
+        Paint.Color = new SKColor((byte)(own.Red * tint.Red / 255), (byte)(own.Green * tint.Green / 255), (byte)(own.Blue * tint.Blue / 255),
+            (byte)(own.Alpha * imageColor.Alpha / 255));
+        shadow.Draw(Canvas, SKRect.Inflate(box, -shadow.Bleed, -shadow.Bleed), Paint);
+        Paint.Color = imageColor;
     }
 
     // A turned raster costs for every pixel it covers, and most of a shadow's are one flat colour: only its blurred rim is
@@ -211,7 +226,15 @@ sealed class Painter : IDisposable
         if (slot.StillFrames == FramesToSettle)
             return slot.Raster = rasters.Get(exact);
         if (slot.StillFrames > 0 && rasters.Find(exact) is { } ready)
-            return slot.Raster = ready;
+        {
+            if (ready.IsPainted)
+                return slot.Raster = ready;
+        }
+        else if (slot.StillFrames == 1 && held is not null && sprite.PaintsAnywhere)
+        {
+            // One that has just come to rest is painted at its new size on another thread, while the old raster stands in.
+            rasters.Prepare(exact, frame);
+        }
         if (held is not null && shown.X <= held.Key.Pixels.Width * MostMagnification && shown.Y <= held.Key.Pixels.Height * MostMagnification)
             return held;
         return slot.Raster = rasters.Get(exact with { Pixels = WholePixels(Vector2.Max(shown, unscaled)) });

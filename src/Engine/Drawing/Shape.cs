@@ -49,6 +49,9 @@ public static class Shape
     /// <summary>A shape cheap enough to draw every frame, in any colour and at any size and angle.</summary>
     internal abstract record PlainSprite(float LineWidth) : Sprite
     {
+        // Some share one outline between draws.
+        internal override bool PaintsAnywhere => false;
+
         public void Draw(SKCanvas canvas, SKRect box, SKPaint paint)
         {
             box.Inflate(-LineWidth / 2, -LineWidth / 2);
@@ -118,9 +121,17 @@ public static class Shape
 
         internal override void Render(SKCanvas canvas, SKRect box)
         {
+            using var paint = new SKPaint { Color = Color.ToSkia(), IsAntialias = true };
+            Draw(canvas, box, paint);
+        }
+
+        /// <summary>Draws it into the box inside its bleed in the paint's colour; straight on the screen, Skia blurs a rounded box quickly.</summary>
+        public void Draw(SKCanvas canvas, SKRect box, SKPaint paint)
+        {
             using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Blur / 2);
-            using var paint = new SKPaint { Color = Color.ToSkia(), IsAntialias = true, MaskFilter = blur };
+            paint.MaskFilter = blur;
             new RoundedSprite(Radius, 0).Draw(canvas, box, paint);
+            paint.MaskFilter = null;
         }
     }
 

@@ -107,25 +107,27 @@ public class DrawingTests
         Assert.Equal([Red, Color.Black], ColorsAt(stage, (-150, 0), (150, 0)));
     }
 
-    [Fact]
-    public void A_turned_shadow_looks_as_it_does_unturned_with_no_seam_between_its_rim_and_its_middle()
+    [Theory]
+    [InlineData(30, 1)]
+    [InlineData(0, 1.002f)]
+    public void A_turned_or_growing_shadow_looks_as_it_does_at_rest_with_no_seam_between_its_rim_and_its_middle(float angle, float scale)
     {
         using var stage = new TestStage();
         var shadow = stage.Show(new Image(Shape.Shadow(60, 60, Color.White), Color.Hex(0xffc080)).Sized(600, 480).Faded(0.8f));
         // A grid over all of it, and two lines across the joins between the rim and the middle, a pixel apart.
         var points = (from x in Enumerable.Range(-8, 17) from y in Enumerable.Range(-7, 15) select new Vector2(x, y) * 48)
             .Concat(Enumerable.Range(-150, 301).SelectMany(step => new[] { new Vector2(step * 2, 0), new Vector2(0, step * 1.6f) })).ToList();
-        var unturned = points.Select(point => stage.Stage.Renderer.ColorAt(point)).ToList();
+        var atRest = points.Select(point => stage.Stage.Renderer.ColorAt(point)).ToList();
 
-        shadow.Rotation = 30;
+        (shadow.Rotation, shadow.Scale) = (angle, new Vector2(scale));
         stage.Step();
-        var turn = Matrix3x2.CreateRotation(MathF.PI / 6);
-        var turned = points.Select(point => stage.Stage.Renderer.ColorAt(Vector2.Transform(point, turn))).ToList();
+        var change = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(angle * MathF.PI / 180);
+        var changed = LiveColorsAt(stage, [.. points.Select(point => Vector2.Transform(point, change))]);
 
-        var worst = unturned.Zip(turned, (a, b) => new[] { a.R - b.R, a.G - b.G, a.B - b.B }.Max(Math.Abs)).Max();
-        // Linear sampling of a turned raster differs a little where the blur is steep; a seam or a wrong middle would not.
+        // Linear sampling of a turned raster differs a little where the blur is steep; a seam or a wrong colour would not.
+        var worst = atRest.Zip(changed, (a, b) => new[] { a.R - b.R, a.G - b.G, a.B - b.B }.Max(Math.Abs)).Max();
         Assert.InRange(worst * 255, 0, 12);
-        Assert.Contains(unturned, color => color.R > 0.7f);
+        Assert.Contains(atRest, color => color.R > 0.7f);
     }
 
     [Fact]
@@ -200,6 +202,19 @@ public class DrawingTests
         Assert.Equal([Blue, Blue], FramesAt(stage, (0, 0), (0, 0)));
         square.Color = Red;
         Assert.Equal([Blue], FramesAt(stage, (0, 0)));
+    }
+
+    // The colours of one frame as the window gets it, which a still picture may draw otherwise.
+    static List<Color> LiveColorsAt(TestStage stage, Vector2[] points)
+    {
+        var (width, height) = (Display.Width, Display.Height);
+        var pixels = new byte[width * height * 4];
+        var pinned = System.Runtime.InteropServices.GCHandle.Alloc(pixels, System.Runtime.InteropServices.GCHandleType.Pinned);
+        stage.Stage.Renderer.Draw(pinned.AddrOfPinnedObject(), width, height, width * 4);
+        pinned.Free();
+        var scale = width / Display.CanvasWidth;
+        return [.. points.Select(point => (X: (int)(point.X * scale + width / 2f), Y: (int)(-point.Y * scale + height / 2f)))
+            .Select(at => 4 * (at.Y * width + at.X)).Select(at => Color.Rgb(pixels[at + 2], pixels[at + 1], pixels[at]))];
     }
 
     // Each point in a frame of its own.
