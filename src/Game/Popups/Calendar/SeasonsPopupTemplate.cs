@@ -62,7 +62,8 @@ public static class SeasonsPopupTemplate
         card.icon = new Image().Sized(118).At(-66, 4),
         card.amount = Paper.Label("", TypeSize.Heading).OneLine().Sized(128, 72).At(64, 4),
         card.claimedIcon = Art.Icon("check_badge", 68).At(Anchor.TopRight, -16, -16),
-        card.claimLabel = new Image(Shape.Pill, Palette.Coral).Sized(190, 46).At(Anchor.Bottom, 0, -4).Holding(
+        // The tag stays inside its row, or a row scrolled out above would leave a sliver of it under the heads.
+        card.claimLabel = new Image(Shape.Pill, Palette.Coral).Sized(190, 46).At(Anchor.Bottom, 0, 0).Holding(
             Paper.Headline(Text("popups", "seasonspopup.ready"), TypeSize.Small, Tone.Danger.Lip).OneLine().Stretched()))
         .Sized(CardWidth, 148);
 }
