@@ -45,6 +45,19 @@ public abstract class Component
         (subscriptions ??= []).Add(() => signal.Remove(handler));
     }
 
+    /// <summary>Makes this the one instance of its kind; a second copy removes its node instead, and gets false.</summary>
+    protected bool TakeInstance<T>(ref T instance) where T : Component?
+    {
+        if (instance is { IsDestroyed: false })
+        {
+            Node.Destroy();
+            return false;
+        }
+
+        instance = (T)this;
+        return true;
+    }
+
     /// <summary>Runs once, when the node first becomes live.</summary>
     protected virtual void OnCreate() { }
 

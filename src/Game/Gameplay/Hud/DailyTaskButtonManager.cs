@@ -40,13 +40,9 @@ public sealed class DailyTaskButtonManager : Component
 
     protected override void OnCreate()
     {
-        if (instance is { IsDestroyed: false })
-        {
-            Node.Destroy();
+        if (!TakeInstance(ref instance))
             return;
-        }
 
-        instance = this;
         // At midnight the day's task changes, and the button shows the new one.
         timer = Node.Attach(new Countdown(RefreshDateLabel) { Ended = RefreshIcon });
     }

@@ -79,13 +79,9 @@ public sealed class GameLevelDataManager : Component
 
     protected override void OnCreate()
     {
-        if (instance is { IsDestroyed: false })
-        {
-            Node.Destroy();
+        if (!TakeInstance(ref instance))
             return;
-        }
 
-        instance = this;
         extraLettersParams = [.. ReadExtraLetters()];
         useDynamicDifficulty = Prefs.GetInt(DynamicDifficultyKey, 1) == 1;
         extraLevelId = Prefs.GetString(ExtraLevelsSceneRedirector.SelectionKey) is { Length: > 0 } setId ? setId : null;

@@ -99,13 +99,9 @@ public sealed partial class GameStateManager : Component
 
     protected override void OnCreate()
     {
-        if (instance is { IsDestroyed: false })
-        {
-            Node.Destroy();
+        if (!TakeInstance(ref instance))
             return;
-        }
 
-        instance = this;
         ADS_MODE_ACTIVE = AdsModeManager.IsOn;
         owedVideoHints = ADS_MODE_ACTIVE ? 0 : Prefs.GetInt(OwedVideoHintsKey);
     }
