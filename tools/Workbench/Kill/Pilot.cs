@@ -182,7 +182,23 @@ sealed class Pilot : IDisposable
             (card.selectedLetterbox, card.rewardLetterActive) = (their.selectedLetterbox, their.rewardLetterActive);
         }
 
+        ShowTheWindowsBoard(ours);
         KeepStep();
+    }
+
+    // The copy's keys and rows were drawn from its own deal: a key that its own hint took stayed away, out of the copy's reach,
+    // and its picture, which each tap is checked against, would not be the window's.
+    void ShowTheWindowsBoard(LevelData ours)
+    {
+        var keyboards = copy.Find<KeyboardPanelManager>();
+        foreach (var (keyboard, card) in keyboards.Keyboards.Zip(ours.levelCards))
+        {
+            foreach (var key in keyboard.Keys)
+                key.Init(key.keyIndex, card.keys[key.keyIndex].letter);
+        }
+
+        keyboards.RefreshAllPanels();
+        copy.Find<LettersPanelManager>().RefreshAllPanels();
     }
 
     static string? DiffersIn(LevelData ours, LevelData theirs)
