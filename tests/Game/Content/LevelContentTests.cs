@@ -94,6 +94,27 @@ public class LevelContentTests
         Assert.All(conversion.Outputs.Values, bytes => Assert.InRange(bytes.Length, 1, 512 * 1024));
     }
 
+    [Fact]
+    public void Every_level_that_is_downloaded_is_listed_at_a_version_past_the_shipped_one()
+    {
+        // Version 0 is the copy shipped with the game: a level downloaded at version 0 would play without its picture.
+        var main = Json.Parse<LevelsDefaultParamFile>(File.ReadAllText($"{Repository.Shipped}/Tollemarch/levels_params.json"))!;
+        var sets = Json.Parse<ExtraLevelsDefaultParamFile>(
+            File.ReadAllText($"{Repository.Shipped}/Tollemarch/extra_levels_params.json"))!.extraLevelSets;
+        IEnumerable<Listing> listed =
+        [
+            .. main.levels.Select(level => new Listing($"{level.levelNumber}", level.levelNumber, main.levelsOnApk, level.levelVersionCode)),
+            .. from set in sets
+               from level in set.extraLevels
+               select new Listing($"{set.extraLevelsId}_{level.levelNumber}", level.levelNumber, set.levelsOnApk, level.levelVersionCode),
+        ];
+
+        Faults.None(listed.Where(level => level.Number > level.LastShipped && level.Version < 1)
+            .Select(level => $"level {level.Name} is downloaded, but listed at version {level.Version}"));
+    }
+
+    sealed record Listing(string Name, int Number, int LastShipped, int Version);
+
     static List<int> Column(string table, int column) =>
         [.. Csv.Parse(File.ReadAllText($"{Repository.Shipped}/Quill & Lumen/{table}.csv"))
             .Skip(1).Select(row => int.Parse(row[column]))];
