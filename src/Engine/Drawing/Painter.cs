@@ -11,6 +11,7 @@ sealed class Painter : IDisposable
     const int MostTints = 256;
     const int ScreensOfRasters = 8;
     const float LargeArea = 200 * 200;
+    const float SameShape = 1e-5f;
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -56,6 +57,10 @@ sealed class Painter : IDisposable
     public void UseNodeSpace() => Canvas.SetMatrix(new SKMatrix(Matrix.M11, Matrix.M21, Matrix.M31, Matrix.M12, Matrix.M22, Matrix.M32, 0, 0, 1));
 
     public bool IsOnScreen(SKRect box) => InPixels(box).Overlaps(screen);
+
+    /// <summary>Whether two placements differ at most by a move.</summary>
+    public static bool HasSameShape(in Matrix3x2 one, in Matrix3x2 other) =>
+        MathF.Abs(one.M11 - other.M11) + MathF.Abs(one.M12 - other.M12) + MathF.Abs(one.M21 - other.M21) + MathF.Abs(one.M22 - other.M22) < SameShape;
 
     public void DrawSprite(Sprite sprite, SKRect box, Color color, ref RasterSlot slot)
     {

@@ -17,11 +17,21 @@ public class Label : Graphic
     const float UnderlineDrop = 0.12f;
     const float UnderlineThickness = 0.06f;
 
+    // Beyond the ink's bounds, for the soft edge of its antialiasing.
+    const float EdgeMargin = 2;
+
     static readonly SKMaskFilter GlowFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, GlowBlur);
 
     TextLayout? layout;
     List<Run>? runs;
     LetterPose[]? poses;
+
+    // While the label turns it shows a picture of its text, painted once; see Draw.
+    TextPicture? picture;
+    RasterSlot pictureSlot;
+    Matrix3x2 lastMatrix;
+    long lastFrame = -1;
+    bool turns;
 
     public Label(string? text = "", float fontSize = 48, Color? color = null)
     {
@@ -117,22 +127,29 @@ public class Label : Graphic
 
         var current = LayoutIn(new Vector2(box.Width, box.Height));
         runs ??= BuildRuns(current);
-        var paint = painter.Paint;
-        painter.UseNodeSpace();
-        (paint.Style, paint.StrokeWidth) = (Outline.Width > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill, 2 * Outline.Width);
-        if (Glow.A > 0)
+
+        // Skia sets the glyphs anew at each angle they are shown at, which costs more than all else that a label draws: a
+        // label that turns from frame to frame shows a picture of its text instead, painted once and turned with it.
+        var (matrix, frame) = (painter.Matrix, Clock.Frame);
+        if (frame != lastFrame)
         {
-            paint.MaskFilter = GlowFilter;
-            DrawRuns(painter, Glow, 0);
-            paint.MaskFilter = null;
+            var isTilted = matrix.M12 != 0 || matrix.M21 != 0;
+            (turns, lastMatrix, lastFrame) = (isTilted && lastFrame == frame - 1 && !Painter.HasSameShape(matrix, lastMatrix), matrix, frame);
         }
 
-        if (Shadow.Drop != 0)
-            DrawRuns(painter, Shadow.Color, Shadow.Drop);
-        if (Outline.Width > 0)
-            DrawRuns(painter, Outline.Color, 0);
-        paint.Style = SKPaintStyle.Fill;
-        DrawRuns(painter, null, 0);
+        var inks = new Inks(Color.WithAlpha(1), Outline, Shadow, Glow);
+        if (turns && poses is null)
+        {
+            if (picture?.Runs != runs || picture.Inks != inks)
+                picture = new TextPicture(runs, inks, InkBounds(runs, inks));
+            var ink = picture.Bounds;
+            ink.Offset(box.Left, box.Top);
+            painter.DrawSprite(picture, ink, Color.White.WithAlpha(Color.A), ref pictureSlot);
+            return;
+        }
+
+        painter.UseNodeSpace();
+        Ink(painter.Canvas, painter.Paint, runs, inks, new SKPoint(box.Left, box.Top), painter.Alpha * Color.A);
     }
 
     private protected override bool Arrange()
@@ -159,16 +176,60 @@ public class Label : Graphic
         return layout = new TextLayout(settings);
     }
 
-    void DrawRuns(Painter painter, Color? color, float drop)
+    // The glow, the shadow, the outline and then the letters, from a corner of the label's box.
+    static void Ink(SKCanvas canvas, SKPaint paint, List<Run> runs, in Inks inks, SKPoint corner, float alpha)
     {
-        foreach (var run in runs!)
+        (paint.Style, paint.StrokeWidth) = (inks.Outline.Width > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill, 2 * inks.Outline.Width);
+        if (inks.Glow.A > 0)
         {
-            var origin = new Vector2(painter.Box.Left + (run.Pose?.Offset.X ?? 0), painter.Box.Top + drop - (run.Pose?.Offset.Y ?? 0));
-            painter.Paint.Color = (color ?? run.Color ?? Color.WithAlpha(1)).ToSkia(painter.Alpha * Color.A * (run.Pose?.Alpha ?? 1));
-            painter.Canvas.DrawText(run.Blob, origin.X, origin.Y, painter.Paint);
-            if (!run.Underline.IsEmpty)
-                painter.Canvas.DrawRect(SKRect.Create(run.Underline.Location + new SKPoint(origin.X, origin.Y), run.Underline.Size), painter.Paint);
+            paint.MaskFilter = GlowFilter;
+            DrawRuns(canvas, paint, runs, inks.Glow, corner, alpha);
+            paint.MaskFilter = null;
         }
+
+        if (inks.Shadow.Drop != 0)
+            DrawRuns(canvas, paint, runs, inks.Shadow.Color, corner + new SKPoint(0, inks.Shadow.Drop), alpha);
+        if (inks.Outline.Width > 0)
+            DrawRuns(canvas, paint, runs, inks.Outline.Color, corner, alpha);
+        paint.Style = SKPaintStyle.Fill;
+        DrawRuns(canvas, paint, runs, null, corner, alpha, inks.Letters);
+    }
+
+    static void DrawRuns(SKCanvas canvas, SKPaint paint, List<Run> runs, Color? color, SKPoint corner, float alpha, Color letters = default)
+    {
+        foreach (var run in runs)
+        {
+            var origin = new SKPoint(corner.X + (run.Pose?.Offset.X ?? 0), corner.Y - (run.Pose?.Offset.Y ?? 0));
+            paint.Color = (color ?? run.Color ?? letters).ToSkia(alpha * (run.Pose?.Alpha ?? 1));
+            canvas.DrawText(run.Blob, origin.X, origin.Y, paint);
+            if (!run.Underline.IsEmpty)
+                canvas.DrawRect(SKRect.Create(run.Underline.Location + origin, run.Underline.Size), paint);
+        }
+    }
+
+    // Where the inked text reaches, from the corner of the label's box: its glyphs' own outlines, which reach over less than
+    // a blob's bounds, its underlines, and the edges, shadow and glow around them.
+    static SKRect InkBounds(List<Run> runs, in Inks inks)
+    {
+        var bounds = SKRect.Empty;
+        foreach (var run in runs)
+        {
+            var (font, ids, places) = run.Glyphs;
+            var outlines = new SKRect[ids.Length];
+            font.GetGlyphWidths(ids, new float[ids.Length], outlines, null);
+            foreach (var (outline, place) in outlines.Zip(places).Append((run.Underline, SKPoint.Empty)))
+            {
+                var placed = outline;
+                placed.Offset(place);
+                bounds = bounds.IsEmpty ? placed : placed.IsEmpty ? bounds : SKRect.Union(bounds, placed);
+            }
+        }
+
+        var drop = inks.Shadow.Drop;
+        bounds = SKRect.Union(bounds, new SKRect(bounds.Left, bounds.Top + drop, bounds.Right, bounds.Bottom + drop));
+        var reach = inks.Outline.Width + (inks.Glow.A > 0 ? 3 * GlowBlur : 0) + EdgeMargin;
+        bounds.Inflate(reach, reach);
+        return bounds;
     }
 
     // Neighbours of one style on one line are drawn together, unless each letter has a pose of its own.
@@ -184,10 +245,12 @@ public class Label : Graphic
                 end++;
 
             var glyphs = visible[start..end];
-            builder.AddPositionedRun([.. glyphs.Select(glyph => glyph.Id)], first.Font, [.. glyphs.Select(glyph => new SKPoint(glyph.Baseline.X, glyph.Baseline.Y))]);
+            ushort[] ids = [.. glyphs.Select(glyph => glyph.Id)];
+            SKPoint[] places = [.. glyphs.Select(glyph => new SKPoint(glyph.Baseline.X, glyph.Baseline.Y))];
+            builder.AddPositionedRun(ids, first.Font, places);
             var width = glyphs[^1].Baseline.X + glyphs[^1].Width - first.Baseline.X;
             var underline = SKRect.Create(first.Baseline.X, first.Baseline.Y + text.Size * UnderlineDrop, width, text.Size * UnderlineThickness);
-            built.Add(new Run(builder.Build()!, first.Style.Color, first.Style.Underlined ? underline : SKRect.Empty, poses?[start]));
+            built.Add(new Run(builder.Build()!, first.Style.Color, first.Style.Underlined ? underline : SKRect.Empty, poses?[start], (first.Font, ids, places)));
         }
 
         return built;
@@ -199,7 +262,24 @@ public class Label : Graphic
         runs = null;
     }
 
-    sealed record Run(SKTextBlob Blob, Color? Color, SKRect Underline, LetterPose? Pose);
+    sealed record Run(SKTextBlob Blob, Color? Color, SKRect Underline, LetterPose? Pose, (SKFont Font, ushort[] Ids, SKPoint[] Places) Glyphs);
+
+    /// <summary>The colours that a label inks its text in, and how far its edges reach.</summary>
+    readonly record struct Inks(Color Letters, (Color Color, float Width) Outline, (Color Color, float Drop) Shadow, Color Glow);
+
+    /// <summary>A label's inked text as a sprite, which fills the box that its ink reaches over.</summary>
+    sealed record TextPicture(List<Run> Runs, Inks Inks, SKRect Bounds) : Sprite
+    {
+        // The label lets go of its runs when its text changes.
+        internal override bool PaintsAnywhere => false;
+
+        internal override void Render(SKCanvas canvas, SKRect box)
+        {
+            // As the painter's own paint: the edges' corners are round.
+            using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+            Ink(canvas, paint, Runs, Inks, new SKPoint(box.Left - Bounds.Left, box.Top - Bounds.Top), 1);
+        }
+    }
 }
 
 /// <summary>The words that templates shape labels with.</summary>

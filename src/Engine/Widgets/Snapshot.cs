@@ -11,7 +11,6 @@ namespace QuillAndLumen.Engine.Widgets;
 public sealed class Snapshot : Graphic
 {
     const float Invisible = 0.002f;
-    const float SameShape = 1e-5f;
 
     // The margin around the snapshot's rectangle that the picture keeps, for outlines and shadows that reach over it.
     const float Margin = 16;
@@ -53,13 +52,13 @@ public sealed class Snapshot : Graphic
         var matrix = painter.Matrix;
         if (Clock.Frame != lastFrame)
         {
-            (held, lastMatrix, lastFrame) = (IsStill && HasSameShape(matrix, lastMatrix), matrix, Clock.Frame);
+            (held, lastMatrix, lastFrame) = (IsStill && Painter.HasSameShape(matrix, lastMatrix), matrix, Clock.Frame);
         }
 
-        if (held && (pictureVersion != version || !HasSameShape(matrix, pictureMatrix)))
+        if (held && (pictureVersion != version || !Painter.HasSameShape(matrix, pictureMatrix)))
             Paint(painter);
 
-        var shows = held && picture is not null && pictureVersion == version && HasSameShape(matrix, pictureMatrix);
+        var shows = held && picture is not null && pictureVersion == version && Painter.HasSameShape(matrix, pictureMatrix);
         Content.Alpha = shows ? 0 : 1;
         if (!shows)
             return;
@@ -71,9 +70,6 @@ public sealed class Snapshot : Graphic
         canvas.ResetMatrix();
         canvas.DrawImage(picture, MathF.Round(place.X), MathF.Round(place.Y), SKSamplingOptions.Default, paint);
     }
-
-    static bool HasSameShape(in Matrix3x2 one, in Matrix3x2 other) =>
-        MathF.Abs(one.M11 - other.M11) + MathF.Abs(one.M12 - other.M12) + MathF.Abs(one.M21 - other.M21) + MathF.Abs(one.M22 - other.M22) < SameShape;
 
     // Walks the group as the stage's renderer walks the stage.
     static void Draw(Painter painter, Node node, in Rect parentRect, in Matrix3x2 parentToPixels, float alpha)

@@ -204,6 +204,30 @@ public class DrawingTests
         Assert.Equal([Blue], FramesAt(stage, (0, 0)));
     }
 
+    [Fact]
+    public void A_label_that_turns_from_frame_to_frame_looks_as_it_does_at_rest()
+    {
+        using var stage = new TestStage();
+        var label = stage.Show(new Label("Wq", 260, Red).Outlined(Blue, 20).Shadowed(Color.White, 24).Sized(500, 320));
+        Vector2[] grid = [.. Enumerable.Range(0, 21 * 15).Select(at => new Vector2(-250 + at % 21 * 25f, -175 + at / 21 * 25f))];
+
+        // Only a frame that finds it at another angle than the frame before shows it turning; the edges may fall half a pixel apart.
+        label.Rotated(20);
+        FramesAt(stage, (0, 0));
+        label.Rotated(35);
+        stage.Step();
+        var turning = LiveColorsAt(stage, grid);
+        stage.Step();
+        var resting = LiveColorsAt(stage, grid);
+
+        var differing = turning.Zip(resting).Count(pair => Math.Max(Math.Abs(pair.First.R - pair.Second.R), Math.Max(
+            Math.Abs(pair.First.G - pair.Second.G), Math.Abs(pair.First.B - pair.Second.B))) > 0.5f);
+        Assert.InRange(differing, 0, grid.Length / 50);
+        Assert.Contains(Red, resting);
+        Assert.Contains(Blue, resting);
+        Assert.Contains(Color.White, resting);
+    }
+
     // The colours of one frame as the window gets it, which a still picture may draw otherwise.
     static List<Color> LiveColorsAt(TestStage stage, Vector2[] points)
     {
