@@ -117,10 +117,16 @@ public sealed class Stage : IDisposable
         Routines.Run(this, static routine => routine.Tick());
         Animations.Run(this, static animation => animation.Tick());
         Components.Run(this, static component => component.LateUpdate());
-        StartAndLayOut();
-        Routines.Run(this, static routine => routine.EndFrame());
-        DestroyDoomed();
-        StartAndLayOut();
+
+        // What ends the frame, and what is destroyed at its end, may change the layout again; most frames hold neither, and
+        // each laying out walks the whole tree.
+        var settled = StartAndLayOut();
+        if (!settled || doomed.Count > 0 || Routines.Items.Exists(static routine => routine.WaitsForEndOfFrame))
+        {
+            Routines.Run(this, static routine => routine.EndFrame());
+            DestroyDoomed();
+            StartAndLayOut();
+        }
 
         Preferences.Commit(Delta);
         StartWaitingWork();
@@ -146,12 +152,7 @@ public sealed class Stage : IDisposable
     public void Quit() => QuitRequested = true;
 
     /// <summary>Brings every row, column, grid and fitted label up to date now.</summary>
-    public void LayOut()
-    {
-        for (var pass = 0; pass < MostLayoutPasses && Root.ArrangeTree(); pass++)
-        {
-        }
-    }
+    public void LayOut() => SettleLayout();
 
     /// <summary>Runs an action on the main thread at the start of the next frame; safe from any thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);
@@ -196,11 +197,23 @@ public sealed class Stage : IDisposable
         });
     }
 
+    // Whether the layout came to rest within its passes.
+    bool SettleLayout()
+    {
+        for (var pass = 0; pass < MostLayoutPasses; pass++)
+        {
+            if (!Root.ArrangeTree())
+                return true;
+        }
+
+        return false;
+    }
+
     // What was added during the frame starts before it is first drawn, so an entrance never flashes its end state.
-    void StartAndLayOut()
+    bool StartAndLayOut()
     {
         Components.StartWaiting();
-        LayOut();
+        return SettleLayout();
     }
 
     void DestroyDoomed()

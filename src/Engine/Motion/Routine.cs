@@ -71,6 +71,8 @@ public sealed class Routine : ITimed
             Resume();
     }
 
+    internal bool WaitsForEndOfFrame => IsRunning && wait.IsEndOfFrame;
+
     internal void EndFrame()
     {
         if (wait.IsEndOfFrame)

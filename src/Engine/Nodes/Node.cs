@@ -5,6 +5,8 @@ namespace QuillAndLumen.Engine.Nodes;
 /// <summary>A rectangle in the tree. A tree is built detached, and comes alive when it is added to a live node.</summary>
 public partial class Node
 {
+    static int shapeVersion;
+
     readonly List<Node> children = [];
     readonly List<Component> components = [];
     bool isRoot;
@@ -49,7 +51,15 @@ public partial class Node
     /// <summary>Rounds the corners of the clipping.</summary>
     public float ClipRadius { get; set; }
 
-    public Sorting? Sorting { get; set; }
+    public Sorting? Sorting
+    {
+        get;
+        set
+        {
+            field = value;
+            ChangeShape();
+        }
+    }
 
     /// <summary>The sorting this node is drawn under: its own, else the nearest ancestor's.</summary>
     public Sorting EffectiveSorting => Sorting ?? Parent?.EffectiveSorting ?? Nodes.Sorting.Default;
@@ -73,10 +83,14 @@ public partial class Node
         {
             if (Parent?.children is { } siblings && siblings.Remove(this))
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            ChangeShape();
         }
     }
 
     internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
+
+    /// <summary>Changes whenever a node, in any tree, is added, removed, reordered, sorted anew, or comes alive or leaves life.</summary>
+    internal static int ShapeVersion => Volatile.Read(ref shapeVersion);
 
     /// <summary>Adds a child in front of the others, keeping its local placement.</summary>
     public T Add<T>(T child) where T : Node
@@ -101,6 +115,7 @@ public partial class Node
         Parent?.children.Remove(this);
         Parent = parent;
         parent.children.Add(this);
+        ChangeShape();
         if (keepPlace)
             CanvasPosition = place;
         RefreshLife();
@@ -176,6 +191,7 @@ public partial class Node
             component.DestroyIfCreated();
         Parent?.children.Remove(this);
         Parent = null;
+        ChangeShape();
     }
 
     /// <summary>Lays out the live subtree, children first; tells whether anything moved.</summary>
@@ -235,12 +251,16 @@ public partial class Node
             return;
 
         IsLive = !IsLive;
+        ChangeShape();
         if (!IsLive)
             Deactivations++;
         affected.AddRange(components);
         foreach (var child in children)
             child.SpreadLife(affected);
     }
+
+    // Trees are built on other threads too, while the loading screen shows.
+    static void ChangeShape() => Interlocked.Increment(ref shapeVersion);
 
     /// <summary>Lets a routine notice that its node was switched off, even if it is on again by now.</summary>
     internal int Deactivations { get; private set; }

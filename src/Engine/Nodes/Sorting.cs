@@ -16,12 +16,20 @@ public readonly record struct Sorting(string Layer, int Order)
 sealed class SortedRoots
 {
     readonly List<Node> roots = [];
+    Node? collectedFrom;
+    int collectedAt;
 
     public List<Node> Collect(Node root)
     {
+        // The walk costs as much as a good part of a frame's drawing, and its answer changes only with the shape of the tree.
+        var version = Node.ShapeVersion;
+        if (root == collectedFrom && version == collectedAt)
+            return roots;
+
         roots.Clear();
         roots.Add(root);
         Visit(root);
+        (collectedFrom, collectedAt) = (root, version);
         return roots;
     }
 

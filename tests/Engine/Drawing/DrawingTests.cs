@@ -18,6 +18,32 @@ public class DrawingTests
     }
 
     [Fact]
+    public void Sorted_subtrees_are_drawn_in_the_order_of_the_tree_as_it_stands_in_each_frame()
+    {
+        using var stage = new TestStage();
+        var (blue, green) = (new Image(Shape.Box, Blue).Sized(100).Sorted(Sorting.DefaultLayer, 1), new Image(Shape.Box, Color.White).Sized(100));
+        var group = stage.Show(new Node("", new Image(Shape.Box, Red).Sized(100).Sorted(Sorting.DefaultLayer, 2), blue));
+        Assert.Equal([Red], FramesAt(stage, (0, 0)));
+
+        foreach (var (change, shown) in new (Action, Color)[]
+        {
+            (() => blue.Sorting = new Sorting(Sorting.DefaultLayer, 3), Blue),
+            (() => blue.Active = false, Red),
+            (() => blue.Active = true, Blue),
+            (() => group.Add(green.Sorted(Sorting.PopupLayer, 0)), Color.White),
+            (() => green.Destroy(), Blue),
+            (() => blue.MoveUnder(new Node()), Red),
+            (() => blue.MoveUnder(group), Blue),
+            (() => blue.Sorting = new Sorting(Sorting.DefaultLayer, 2), Blue),
+            (() => blue.SiblingIndex = 0, Red),
+        })
+        {
+            change();
+            Assert.Equal([shown], FramesAt(stage, (0, 0)));
+        }
+    }
+
+    [Fact]
     public void A_tint_shows_in_the_frame_that_changes_it_and_in_those_after()
     {
         using var stage = new TestStage();

@@ -39,4 +39,27 @@ public class PlacementTests
         stage.Step();
         Assert.Equal((50, 194), (second.X, column.Size.Y));
     }
+
+    [Fact]
+    public void What_the_end_of_a_frame_adds_or_destroys_is_laid_out_within_that_frame()
+    {
+        using var stage = new TestStage();
+        Node first = new Node().Sized(100), second = new Node().Sized(100);
+        var row = stage.Show(new Row(10, first) { FitsWidth = true });
+        row.Attach(new Worker()).Run(AddAtTheEnd());
+        stage.Step();
+        Assert.Equal(210, row.Size.X);
+
+        second.Destroy();
+        stage.Step();
+        Assert.Equal(100, row.Size.X);
+
+        IEnumerable<Wait> AddAtTheEnd()
+        {
+            yield return Wait.EndOfFrame;
+            row.Add(second);
+        }
+    }
+
+    sealed class Worker : Component;
 }
