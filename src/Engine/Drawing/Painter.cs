@@ -150,12 +150,15 @@ sealed class Painter : IDisposable
         var raster = ChooseRaster(sprite, box.Size, shown, isSteady ? tint : SKColors.White, ref slot);
         raster.LastUsed = frame;
         Paint.ColorFilter = isSteady ? null : FilterOf(tint);
-        if (Matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 } && slot.StillFrames > 0 && raster.Key.Pixels == WholePixels(shown))
+        if (slot.StillFrames > 0 && raster.Key.Pixels == WholePixels(shown) && QuarterTurns() is >= 0 and var turns)
         {
-            // Pixel for pixel is both the sharpest and by far the fastest way to draw.
+            // Pixel for pixel is both the sharpest and by far the fastest way to draw. Skia turns a raster by a quarter
+            // no faster than by any angle, so a turned one is drawn from a copy turned ahead.
+            var image = turns == 0 ? raster : rasters.Get(raster.Key with { Turns = turns });
+            image.LastUsed = frame;
             var place = InPixels(box);
             Canvas.ResetMatrix();
-            Canvas.DrawImage(raster.Image, MathF.Round(place.X), MathF.Round(place.Y), SKSamplingOptions.Default, Paint);
+            Canvas.DrawImage(image.Image, MathF.Round(place.X), MathF.Round(place.Y), SKSamplingOptions.Default, Paint);
         }
         else if (sprite is Shape.ShadowSprite { } growing && Matrix is { M12: 0, M21: 0 })
         {
@@ -213,6 +216,19 @@ sealed class Painter : IDisposable
         Paint.Color = flat.WithAlpha((byte)(flat.Alpha * imageColor.Alpha / 255));
         Canvas.DrawRect(middle, Paint);
         (Paint.Color, Paint.IsAntialias) = (imageColor, true);
+    }
+
+    // Quarters turned clockwise on the screen; -1 for a drawing that is mirrored or turned by some other angle.
+    int QuarterTurns()
+    {
+        var (across, down) = (new Vector2(Matrix.M11, Matrix.M12), new Vector2(Matrix.M21, Matrix.M22));
+        if (Matrix is { M12: 0, M21: 0 })
+            return across.X > 0 && down.Y > 0 ? 0 : across.X < 0 && down.Y < 0 ? 2 : -1;
+
+        var slack = across.Length() * 1e-4f;
+        if (Math.Abs(across.X) > slack || Math.Abs(down.Y) > slack || Math.Sign(across.Y) == Math.Sign(down.X))
+            return -1;
+        return across.Y > 0 ? 1 : 3;
     }
 
     // A sprite at rest gets a raster of exactly its size. While it grows or shrinks, the one it has is scaled instead.

@@ -2,8 +2,12 @@ using SkiaSharp;
 
 namespace QuillAndLumen.Engine.Drawing;
 
-/// <summary>A sprite as it fills a box of canvas units, at a size in pixels and in a tint.</summary>
-readonly record struct RasterKey(Sprite Sprite, SKSize Box, SKSizeI Pixels, SKColor Tint);
+/// <summary>A sprite as it fills a box of canvas units, at a size in pixels and in a tint; turned clockwise by quarters, if at all.</summary>
+readonly record struct RasterKey(Sprite Sprite, SKSize Box, SKSizeI Pixels, SKColor Tint, int Turns = 0)
+{
+    /// <summary>The size of its image, whose sides a quarter turn swaps.</summary>
+    public SKSizeI ImageSize => Turns % 2 == 0 ? Pixels : new SKSizeI(Pixels.Height, Pixels.Width);
+}
 
 sealed class Raster(RasterKey key, SKImage? image, Task<SKImage>? painting = null)
 {
@@ -112,7 +116,7 @@ sealed class RasterCache : IDisposable
         }
     }
 
-    static SKBitmap Blank(in RasterKey key) => new(new SKImageInfo(key.Pixels.Width, key.Pixels.Height, SKColorType.Bgra8888));
+    static SKBitmap Blank(in RasterKey key) => new(new SKImageInfo(key.ImageSize.Width, key.ImageSize.Height, SKColorType.Bgra8888));
 
     static void Paint(SKBitmap bitmap, in RasterKey key)
     {
@@ -120,6 +124,9 @@ sealed class RasterCache : IDisposable
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
+            var image = key.ImageSize;
+            canvas.Translate(key.Turns is 1 or 2 ? image.Width : 0, key.Turns is 2 or 3 ? image.Height : 0);
+            canvas.RotateDegrees(90 * key.Turns);
             canvas.Scale(key.Pixels.Width / key.Box.Width, key.Pixels.Height / key.Box.Height);
             key.Sprite.Render(canvas, new SKRect(bleed, bleed, key.Box.Width - bleed, key.Box.Height - bleed));
         }

@@ -156,6 +156,26 @@ public class DrawingTests
         Assert.Contains(atRest, color => color.R > 0.7f);
     }
 
+    [Theory]
+    [InlineData(90, 0, 60)]
+    [InlineData(180, -60, 0)]
+    [InlineData(270, 0, -60)]
+    [InlineData(-90, 0, -60)]
+    public void A_drawing_turned_by_quarters_shows_each_part_where_it_was_turned_to(float angle, float x, float y)
+    {
+        using var stage = new TestStage(host => host with { ResourceFolder = host.DataFolder });
+        File.WriteAllText(Path.Combine(Files.DataFolder, "halves.svg"), """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 1">
+              <rect width="1" height="1" fill="white"/><rect x="1" width="1" height="1" fill="blue"/>
+            </svg>
+            """);
+        // Small enough to be drawn from a raster, which a large flat drawing that is turned is not.
+        stage.Show(new Image(Resources.Sprite("halves")).Sized(240, 120).Rotated(angle).At(100, 50));
+
+        var (blue, white) = (new Vector2(100 + x, 50 + y), new Vector2(100 - x, 50 - y));
+        Assert.Equal([Blue, Color.White, Color.Black], ColorsAt(stage, (blue.X, blue.Y), (white.X, white.Y), (100 + y * 2, 50 + x * 2)));
+    }
+
     [Fact]
     public void Text_wraps_then_shrinks_and_only_then_overflows()
     {
