@@ -124,7 +124,7 @@ sealed class Painter : IDisposable
     // it gets the raster it would be given at rest, once it has kept its size for a frame.
     void PrepareIfNear(Sprite sprite, SKRect box, Color color, ref RasterSlot slot)
     {
-        if (!sprite.PaintsAnywhere || Matrix is not { M12: 0, M21: 0 })
+        if (sprite is not (VectorSprite or PictureSprite) || Matrix is not { M12: 0, M21: 0 })
             return;
 
         var place = InPixels(box);
@@ -247,15 +247,7 @@ sealed class Painter : IDisposable
         if (slot.StillFrames == FramesToSettle)
             return slot.Raster = rasters.Get(exact);
         if (slot.StillFrames > 0 && rasters.Find(exact) is { } ready)
-        {
-            if (ready.IsPainted)
-                return slot.Raster = ready;
-        }
-        else if (slot.StillFrames == 1 && held is not null && sprite.PaintsAnywhere)
-        {
-            // One that has just come to rest is painted at its new size on another thread, while the old raster stands in.
-            rasters.Prepare(exact, frame);
-        }
+            return slot.Raster = ready;
         if (held is not null && shown.X <= held.Key.Pixels.Width * MostMagnification && shown.Y <= held.Key.Pixels.Height * MostMagnification)
             return held;
         return slot.Raster = rasters.Get(exact with { Pixels = WholePixels(Vector2.Max(shown, unscaled)) });

@@ -27,9 +27,6 @@ sealed class Raster(RasterKey key, SKImage? image, Task<SKImage>? painting = nul
         }
     }
 
-    /// <summary>Whether its pixels can be had without waiting.</summary>
-    public bool IsPainted => painting is null || painting.IsCompleted;
-
     public long LastUsed { get; set; }
 
     public long Bytes => 4L * Key.Pixels.Width * Key.Pixels.Height;

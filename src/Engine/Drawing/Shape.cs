@@ -49,9 +49,6 @@ public static class Shape
     /// <summary>A shape cheap enough to draw every frame, in any colour and at any size and angle.</summary>
     internal abstract record PlainSprite(float LineWidth) : Sprite
     {
-        // Some share one outline between draws.
-        internal override bool PaintsAnywhere => false;
-
         public void Draw(SKCanvas canvas, SKRect box, SKPaint paint)
         {
             box.Inflate(-LineWidth / 2, -LineWidth / 2);

@@ -12,9 +12,6 @@ public abstract record Sprite
     /// <summary>How far it reaches beyond its box.</summary>
     internal virtual float Bleed => 0;
 
-    /// <summary>Whether it may be turned into pixels on another thread while the stage draws: whether its drawing only reads.</summary>
-    internal virtual bool PaintsAnywhere => true;
-
     /// <summary>Reads a PNG picture; null when the file is missing or holds none.</summary>
     public static Sprite? FromPictureFile(string path) => PictureSprite.FromFile(path);
 
@@ -92,8 +89,6 @@ sealed record RoundCorneredSprite(Sprite Inner, float Radius) : Sprite
 {
     public override Vector2 NaturalSize => Inner.NaturalSize;
 
-    internal override bool PaintsAnywhere => Inner.PaintsAnywhere;
-
     internal override void Render(SKCanvas canvas, SKRect box)
     {
         using var outline = new SKRoundRect(box, Radius);
@@ -104,8 +99,6 @@ sealed record RoundCorneredSprite(Sprite Inner, float Radius) : Sprite
 
 sealed record SlicedSprite(Sprite Inner, float Border) : Sprite
 {
-    internal override bool PaintsAnywhere => Inner.PaintsAnywhere;
-
     internal override void Render(SKCanvas canvas, SKRect box)
     {
         var edge = Math.Min(Border, Math.Min(box.Width, box.Height) / 2);
