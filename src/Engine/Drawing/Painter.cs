@@ -169,7 +169,7 @@ sealed class Painter : IDisposable
         else if (Matrix.M12 != 0 && sprite is Shape.ShadowSprite shadow && shadow.FlatInset(raster.Key.Box) is > 0 and var inset)
         {
             UseNodeSpace();
-            DrawTurnedShadow(raster.Image!, box, inset * new Vector2(box.Width / raster.Key.Box.Width, box.Height / raster.Key.Box.Height));
+            DrawTurnedShadow(shadow, raster, box, inset * new Vector2(box.Width / raster.Key.Box.Width, box.Height / raster.Key.Box.Height));
         }
         else
         {
@@ -182,16 +182,15 @@ sealed class Painter : IDisposable
 
     void DrawShadow(Shape.ShadowSprite shadow, SKRect box, SKColor tint)
     {
-        var (own, imageColor) = (shadow.Color.ToSkia(), Paint.Color);
-        Paint.Color = new SKColor((byte)(own.Red * tint.Red / 255), (byte)(own.Green * tint.Green / 255), (byte)(own.Blue * tint.Blue / 255),
-            (byte)(own.Alpha * imageColor.Alpha / 255));
+        var imageColor = Paint.Color;
+        Paint.Color = ShadowColor(shadow, tint);
         shadow.Draw(Canvas, SKRect.Inflate(box, -shadow.Bleed, -shadow.Bleed), Paint);
         Paint.Color = imageColor;
     }
 
     // A turned raster costs for every pixel it covers, and most of a shadow's are one flat colour: only its blurred rim is
     // drawn from the raster, and the middle is filled. The pieces meet without antialiasing, which leaves no seam.
-    void DrawTurnedShadow(SKImage image, SKRect box, Vector2 inset)
+    void DrawTurnedShadow(Shape.ShadowSprite shadow, Raster raster, SKRect box, Vector2 inset)
     {
         var middle = SKRect.Inflate(box, -inset.X, -inset.Y);
         Span<SKRect> rim =
@@ -202,6 +201,7 @@ sealed class Painter : IDisposable
             middle with { Left = middle.Right, Right = box.Right },
         ];
 
+        var image = raster.Image!;
         var scale = new Vector2(image.Width / box.Width, image.Height / box.Height);
         Paint.IsAntialias = false;
         foreach (var piece in rim)
@@ -210,20 +210,27 @@ sealed class Painter : IDisposable
             Canvas.DrawImage(image, SKRect.Create(left, top, piece.Width * scale.X, piece.Height * scale.Y), piece, Smooth, Paint);
         }
 
-        using var pixels = image.PeekPixels();
-        var flat = pixels.GetPixelColor(image.Width / 2, image.Height / 2);
         var imageColor = Paint.Color;
-        Paint.Color = flat.WithAlpha((byte)(flat.Alpha * imageColor.Alpha / 255));
+        Paint.Color = ShadowColor(shadow, raster.Key.Tint);
         Canvas.DrawRect(middle, Paint);
         (Paint.Color, Paint.IsAntialias) = (imageColor, true);
     }
 
-    // Quarters turned clockwise on the screen; -1 for a drawing that is mirrored or turned by some other angle.
+    // The shadow's own colour in the tint its raster has, at the opacity that the image is drawn with.
+    SKColor ShadowColor(Shape.ShadowSprite shadow, SKColor tint)
+    {
+        var own = shadow.Color.ToSkia();
+        return new SKColor((byte)(own.Red * tint.Red / 255), (byte)(own.Green * tint.Green / 255), (byte)(own.Blue * tint.Blue / 255),
+            (byte)(own.Alpha * Paint.Color.Alpha / 255));
+    }
+
+    // Quarters turned clockwise on the screen; -1 for a drawing that is mirrored, upside down (which Skia copies quickly
+    // enough) or turned by some other angle.
     int QuarterTurns()
     {
         var (across, down) = (new Vector2(Matrix.M11, Matrix.M12), new Vector2(Matrix.M21, Matrix.M22));
         if (Matrix is { M12: 0, M21: 0 })
-            return across.X > 0 && down.Y > 0 ? 0 : across.X < 0 && down.Y < 0 ? 2 : -1;
+            return across.X > 0 && down.Y > 0 ? 0 : -1;
 
         var slack = across.Length() * 1e-4f;
         if (Math.Abs(across.X) > slack || Math.Abs(down.Y) > slack || Math.Sign(across.Y) == Math.Sign(down.X))

@@ -105,6 +105,8 @@ public static class Shape
 
     internal sealed record ShadowSprite(float Radius, float Blur, Color Color) : Sprite
     {
+        static readonly System.Collections.Concurrent.ConcurrentDictionary<float, SKMaskFilter> Blurs = new();
+
         internal override float Bleed => Blur * 1.25f;
 
         /// <summary>How far in from the edge of a box, bleed included, its blur leaves one flat colour; zero where it leaves none.</summary>
@@ -125,8 +127,8 @@ public static class Shape
         /// <summary>Draws it into the box inside its bleed in the paint's colour; straight on the screen, Skia blurs a rounded box quickly.</summary>
         public void Draw(SKCanvas canvas, SKRect box, SKPaint paint)
         {
-            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Blur / 2);
-            paint.MaskFilter = blur;
+            // Kept, as a shadow is drawn so every frame while it grows; Skia's filters are shared between threads.
+            paint.MaskFilter = Blurs.GetOrAdd(Blur, static blur => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur / 2));
             new RoundedSprite(Radius, 0).Draw(canvas, box, paint);
             paint.MaskFilter = null;
         }
