@@ -270,9 +270,6 @@ public class Label : Graphic
     /// <summary>A label's inked text as a sprite, which fills the box that its ink reaches over.</summary>
     sealed record TextPicture(List<Run> Runs, Inks Inks, SKRect Bounds) : Sprite
     {
-        // The label lets go of its runs when its text changes.
-        internal override bool PaintsAnywhere => false;
-
         internal override void Render(SKCanvas canvas, SKRect box)
         {
             // As the painter's own paint: the edges' corners are round.
