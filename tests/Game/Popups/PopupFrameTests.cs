@@ -29,45 +29,6 @@ public class PopupFrameTests
     }
 
     [Theory]
-    [InlineData(typeof(PopupManager))]
-    [InlineData(typeof(PopupFadeInManager))]
-    public void The_dim_holds_steady_into_the_popup_that_a_close_opens_and_lifts_after_the_last_one(Type frame)
-    {
-        using var game = new TestGame();
-        var presses = 0;
-        game.Show(new Button(() => presses++).Stretched());
-        QuitPopupManager Open() =>
-            Paper.Popup(new QuitPopupManager(), "Title", null, [], frame: (PopupFrame)Activator.CreateInstance(frame)!)
-                .Open(Scenes.Current!);
-        var (first, second) = (Open(), (QuitPopupManager?)null);
-        game.Wait(1);
-
-        var dims = new List<float>();
-        first.Close(() => second = Open());
-        for (var frames = 0; frames < 90; frames++)
-        {
-            game.Step();
-            dims.Add(Dim(game));
-        }
-
-        second!.Close();
-        game.Wait(0.55f);
-        game.TapAt(Vector2.Zero);
-        var lifting = Dim(game);
-        game.Wait(0.5f);
-
-        Assert.All(dims, dim => Assert.InRange(dim, 0.49f, 0.51f));
-        Assert.Equal((true, 1), (second.IsDestroyed, presses));
-        Assert.InRange(lifting, 0.05f, 0.45f);
-        Assert.Equal(0, Dim(game), 0.01f);
-    }
-
-    // How dark the black layers make the screen, together.
-    static float Dim(TestGame game) =>
-        1 - game.All<Image>().Where(image => image.Color == Color.Black && image.IsLive)
-            .Aggregate(1f, (light, layer) => light * (1 - layer.Alpha));
-
-    [Theory]
     [InlineData(1080, 1920, 1f)]
     [InlineData(1080, 1728, 0.9f)]
     [InlineData(768, 1024, 0.8f)]

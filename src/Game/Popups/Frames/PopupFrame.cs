@@ -30,14 +30,10 @@ public abstract class PopupFrame : Component
             }
             finally
             {
-                Gone();
                 Node.Destroy();
             }
         });
     }
-
-    /// <summary>Runs when the close action has run, just before the popup is removed.</summary>
-    protected virtual void Gone() { }
 
     internal abstract Node CreateBackdrop();
 
@@ -64,42 +60,14 @@ public abstract class SlidingPopupFrame : PopupFrame
 
     private protected Image blackLayer = null!;
 
-    bool hasEntered;
-    bool takesOverDim;
-
     internal override Node CreateBackdrop() => blackLayer = Art.Ground(Color.Black).Faded(0);
 
     protected override void Enter()
     {
-        hasEntered = true;
-        if (takesOverDim)
-            blackLayer.Alpha = Dimming;
-        else
-            blackLayer.Animate().FadeTo(Dimming, SlideTime);
+        blackLayer.Animate().FadeTo(Dimming, SlideTime);
         popup.Y += OffScreen;
         popup.Animate().MoveYTo(0, SlideTime, Ease.OutBack);
     }
 
-    // The dim stays while the window leaves, so that a popup which the close opens can keep it as it stands.
     protected override Animation Exit() => popup.KillAnimations().Animate().MoveYTo(OffScreen, SlideTime, Ease.InBack);
-
-    /// <summary>Hands the dim to the popup that the close opened, or else lifts it once the window is gone.</summary>
-    protected override void Gone()
-    {
-        if (Node.Parent is not { IsDestroyed: false } screen)
-            return;
-
-        var next = screen.Children.Select(child => child.Get<SlidingPopupFrame>())
-            .FirstOrDefault(frame => frame is { hasEntered: false, IsClosing: false } && frame != this);
-        if (next is not null)
-        {
-            next.takesOverDim = true;
-            return;
-        }
-
-        // A dim of its own, which takes no presses: the screen under it is in play again.
-        var lifting = screen.Add(Art.Ground(Color.Black).Faded(blackLayer.Alpha));
-        lifting.Sorting = Node.Sorting;
-        lifting.Animate().FadeTo(0, SlideTime).OnComplete(lifting.Destroy);
-    }
 }

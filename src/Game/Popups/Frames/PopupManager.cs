@@ -1,6 +1,6 @@
 namespace QuillAndLumen.Game.Popups.Frames;
 
-/// <summary>The standard frame: it slides in and out with a sound.</summary>
+/// <summary>The standard frame: it slides with a sound, and the dimming lifts as it leaves.</summary>
 public sealed class PopupManager : SlidingPopupFrame
 {
     AudioSource sound = null!;
@@ -20,6 +20,7 @@ public sealed class PopupManager : SlidingPopupFrame
     protected override Animation Exit()
     {
         sound.PlayOver(Sounds.PopupClose);
+        blackLayer.KillAnimations().Animate().FadeTo(0, SlideTime);
         return base.Exit();
     }
 }
