@@ -24,6 +24,7 @@ public sealed class Stage : IDisposable
         if (current is not null)
             throw new InvalidOperationException("Another stage is still running.");
 
+        NativeHeap.Tune();
         Host = host;
         dataFolder = new DataFolder(host.DataFolder);
         LogFile = new CappedFile(Path.Combine(host.DataFolder, "logs", "game.log"), Log.MostBytes);

@@ -83,6 +83,7 @@ sealed class SceneDirector
         Due = null;
         load.IsDone = true;
         Current?.DestroyNow();
+        NativeHeap.Trim();
         CurrentName = load.Name;
         Log.Info($"Scene {CurrentName}");
         Log.Guard((Director: this, Root: root), static state => state.Director.Build(state.Root));

@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+
+namespace QuillAndLumen.Engine;
+
+/// <summary>Keeps the C library's heap, which holds Skia's pixels, from keeping memory that the game has let go of.</summary>
+static class NativeHeap
+{
+    const int MmapThreshold = -3;
+
+    // Blocks this large, such as a decoded level picture or a screenful of pixels, get pages of their own, which go back
+    // to the system when they are freed. Left alone, the C library raises this bar to the largest block it has freed, and
+    // the next pictures of that size are cut from its heap, where their room stays behind them, level after level.
+    const int OwnPagesFrom = 1024 * 1024;
+
+    // Only glibc is known to have both calls; on another system the heap is left as it is.
+    static bool isAbsent = !OperatingSystem.IsLinux();
+    static bool isTuned;
+
+    /// <summary>Done once, before the stage draws anything.</summary>
+    public static void Tune()
+    {
+        if (isTuned)
+            return;
+
+        isTuned = true;
+        Call(static () => mallopt(MmapThreshold, OwnPagesFrom));
+    }
+
+    /// <summary>Gives the free pages inside the heap back to the system: done as a scene goes, when much has just been freed.</summary>
+    public static void Trim() => Call(static () => malloc_trim(0));
+
+    static void Call(Func<int> call)
+    {
+        if (isAbsent)
+            return;
+
+        try
+        {
+            call();
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            isAbsent = true;
+        }
+    }
+
+    [DllImport("libc")]
+    static extern int mallopt(int parameter, int value);
+
+    [DllImport("libc")]
+    static extern int malloc_trim(nuint pad);
+}
