@@ -116,6 +116,11 @@ public class MenuTests
         game.OpenTab(ButtonScreen.Settings);
         Assert.Equal([1080, -1080, 0], PanelPlaces(game));
 
+        // Touching the tab in view leaves its panel where it is.
+        game.TapAt(game.Find("SettingsTab").CanvasPosition);
+        game.Step();
+        Assert.Equal([1080, -1080, 0], PanelPlaces(game));
+
         game.Tap("AddCoins");
         game.Wait(0.3f);
         Assert.Equal([0, -1080, 1080], PanelPlaces(game));

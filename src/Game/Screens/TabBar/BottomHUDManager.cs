@@ -39,8 +39,14 @@ public sealed class BottomHUDManager(LevelsScreenParamFile levelScreenParamFile,
         Prepare(entering);
         tab.HideNotification();
 
-        if (leaving != entering)
-            leaving.KillAnimations().At(0, 0).Animate().MoveXTo(-side, SlideSeconds);
+        // The tab in view only prepares its panel again, where it stands.
+        if (leaving == entering)
+        {
+            entering.KillAnimations().At(0, 0);
+            return;
+        }
+
+        leaving.KillAnimations().At(0, 0).Animate().MoveXTo(-side, SlideSeconds);
         entering.KillAnimations().At(side, 0).Animate().MoveXTo(0, SlideSeconds);
     }
 
