@@ -6,6 +6,7 @@ public sealed class LipButton : Button
     const float Sink = Metrics.Lip - 3;
     const float IconGap = 16;
     const float SidePadding = 26;
+    const float MarkGap = 12;
 
     readonly Image lip;
 
@@ -28,6 +29,16 @@ public sealed class LipButton : Button
     public Label Caption { get; }
 
     public Image? Icon { get; }
+
+    /// <summary>What is pinned over the top left corner, such as what pressing costs; the caption keeps clear of it.</summary>
+    public Node? Mark { get; private set; }
+
+    /// <summary>Pins a mark over the top left corner; the caption shrinks where it would come near it.</summary>
+    public LipButton Marked(Node? mark)
+    {
+        Mark = mark?.At(Anchor.TopLeft, mark.X, mark.Y);
+        return this.Holding(mark);
+    }
 
     public Tone Tone
     {
@@ -65,6 +76,11 @@ public sealed class LipButton : Button
         protected override void OnStart() => OnLateUpdate();
 
         protected override void OnLateUpdate() => button.Caption.MaxWidth = Math.Max(
-            TypeSize.Small, button.Rect.Width - 2 * SidePadding - (button.Icon is { Active: true } icon ? icon.Size.X + IconGap : 0));
+            TypeSize.Small, button.Rect.Width - 2 * Side() - (button.Icon is { Active: true } icon ? icon.Size.X + IconGap : 0));
+
+        // The caption stays centred, so it keeps as far from both ends as from the mark's.
+        float Side() => button.Mark is { Active: true } mark
+            ? Math.Max(SidePadding, mark.X + mark.Size.X * mark.Scale.X * (1 - mark.Pivot.X) + MarkGap)
+            : SidePadding;
     }
 }

@@ -79,6 +79,23 @@ public class PauseTests
         Assert.Equal((marked, marked ? lives - 1 : lives), (game.Sees("-1"), game.Lives));
     }
 
+    [Fact]
+    public void The_cost_of_leaving_keeps_clear_of_the_words_in_every_language()
+    {
+        foreach (var language in Enum.GetValues<Language>())
+        {
+            using var game = new TestGame(new GameOptions { Language = language }.OnLevel(9));
+            game.OpenCurrentLevel(null);
+            game.Back();
+            game.Wait(1);
+
+            var exit = (LipButton)game.Find("Exit");
+            Assert.True(exit.Mark!.IsLive);
+            Assert.False(exit.Caption.CanvasBounds.Overlaps(exit.Mark.CanvasBounds), $"{language}: {exit.Caption.PlainText}");
+            Assert.False(exit.Caption.Overflows);
+        }
+    }
+
     static List<bool> Pause()
     {
         List<bool> answers = [];

@@ -97,5 +97,25 @@ public class SettingsTests
         Assert.DoesNotContain("no_ads", ShopTests.OnSale(game.OpenTab(ButtonScreen.Shop)));
     }
 
+    [Theory]
+    [InlineData(540, 960, true)]
+    [InlineData(720, 960, false)]
+    public void Under_a_banner_the_rows_make_room_for_the_last_one_where_that_brings_all_into_view(
+        int width, int height, bool fits)
+    {
+        foreach (var language in Enum.GetValues<Language>())
+        {
+            using var game = InSettings(new GameOptions { Screen = (width, height), Language = language }.OnLevel(16));
+            game.WaitUntil(() => ShopTests.SeesBanner);
+            game.Wait(0.5f);
+
+            var scroll = game.Find<SettingsScreenManager>().Node.FindAll<ScrollView>()[0];
+            var restore = game.Find("restore");
+            Assert.Equal(fits, scroll.CanvasBounds.Grown(1).Contains(restore.CanvasBounds.Corner));
+            Assert.Equal(fits, restore.Size.Y < 116);
+            Assert.Equal(fits, scroll.MostOffset == 0);
+        }
+    }
+
     static TestGame InSettings(GameOptions options) => new TestGame(options).OpenMenu().OpenTab(ButtonScreen.Settings);
 }

@@ -33,10 +33,10 @@ public static class PausePopupTemplate
     }
 
     static Row Buttons(Skin skin, PausePopup popup, Node? exitMark = null) => skin.ButtonRow(
-        skin.Button(Text("popups", "pausepopup.exit"), Tone.Quiet, popup.ExitButtonPressed).Named("Exit").Holding(exitMark),
+        skin.Button(Text("popups", "pausepopup.exit"), Tone.Quiet, popup.ExitButtonPressed).Named("Exit").Marked(exitMark),
         skin.Button(Text("popups", "pausepopup.continue"), Tone.Main, popup.ContinueButtonPressed).Named("Continue"));
 
-    static Node LifeCost() => Art.Icon("heart", 92).At(Anchor.TopLeft, 26, -6).Rotated(10)
+    static Node LifeCost() => Art.Icon("heart", 92).At(10, 0).Rotated(10)
         .Holding(Paper.Headline("-1", TypeSize.Caption, Tone.Danger.Lip).OneLine().Stretched(0, 0, 0, 6));
 
     static Node VibrationStrength() => new Node("Vibration",

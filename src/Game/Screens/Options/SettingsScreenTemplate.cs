@@ -13,7 +13,7 @@ public static class SettingsScreenTemplate
     public static Node Create()
     {
         var screen = new SettingsScreenManager();
-        return ListScreenTemplate.Create(screen, Text("main_screen", "tab.settings"), "cog", Tone.Info,
+        var page = ListScreenTemplate.Create(screen, Text("main_screen", "tab.settings"), "cog", Tone.Info,
             screen.soundSheet = ListScreenTemplate.Sheet(Margin,
                 screen.switches = new Row(Metrics.Margin,
                     screen.musicButton = SettingSwitch.Music(),
@@ -39,6 +39,8 @@ public static class SettingsScreenTemplate
             screen.developerSheet = ListScreenTemplate.Sheet(Margin,
                 Entry("bug", Palette.SoftInk, Caption("Debug"), () => Scenes.Load(SceneCatalog.DebugHub)),
                 Entry("flask", Palette.SoftInk, Caption("Test scene"), () => Scenes.Load(SceneCatalog.Test))));
+        return page.With(new RoomMaker(screen.scroll, keeps: 0.82f, screen.vibrationButton, screen.languagesButton,
+            screen.rateUsButton, screen.termsOfUseButton, screen.privacyPolicyButton, screen.restorePurchasesButton));
     }
 
     /// <summary>A line of the list that can be pressed, named after its glyph.</summary>
