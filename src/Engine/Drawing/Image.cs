@@ -64,6 +64,16 @@ public class Image : Graphic
             painter.Canvas.Restore();
     }
 
+    /// <summary>
+    /// Starts painting, on another thread, the raster that the image is drawn from once it rests at this scale of the
+    /// canvas: for one that is about to show or to settle, so that its first frame at rest finds the raster made.
+    /// </summary>
+    public void PaintAhead(float canvasScale)
+    {
+        if (Sprite is not null && Stage.Running is { } stage)
+            stage.Renderer.PaintAhead(Sprite, Fitted(new SKRect(0, 0, Rect.Size.X, Rect.Size.Y), Sprite.NaturalSize), Color, canvasScale);
+    }
+
     SKRect Fitted(SKRect box, Vector2 natural)
     {
         if (Fit == Fit.Stretch || natural == Vector2.Zero)

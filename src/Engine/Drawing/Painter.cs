@@ -90,6 +90,15 @@ sealed class Painter : IDisposable
             DrawRaster(sprite, box, tint, ref slot);
     }
 
+    /// <summary>Starts making, on another thread, the raster that a sprite's box is drawn from at rest at this scale of the canvas.</summary>
+    public void PaintAhead(Sprite sprite, SKRect box, Color color, float canvasScale)
+    {
+        box.Inflate(sprite.Bleed, sprite.Bleed);
+        var shown = new Vector2(box.Width, box.Height) * canvasScale * CanvasToPixels.M11;
+        if (sprite is not Shape.PlainSprite && shown.X >= 1 && shown.Y >= 1)
+            rasters.Prepare(new RasterKey(sprite, box.Size, WholePixels(shown), color.WithAlpha(1).ToSkia()), frame);
+    }
+
     /// <summary>The raster of a sprite for graphics that draw it many times at many sizes.</summary>
     public RasterSlot SlotFor(Sprite sprite, float side, Color color)
     {

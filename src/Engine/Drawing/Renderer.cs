@@ -49,6 +49,8 @@ public sealed class Renderer : IDisposable
         painter.End();
     }
 
+    internal void PaintAhead(Sprite sprite, SKRect box, Color color, float canvasScale) => painter.PaintAhead(sprite, box, color, canvasScale);
+
     public void SavePng(string path)
     {
         using var bitmap = Snapshot();

@@ -134,6 +134,37 @@ public class DrawingTests
     }
 
     [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.5f, 0.8f)]
+    public void An_image_painted_ahead_shows_at_rest_as_one_drawn_at_once_whatever_size_it_comes_to(float ahead, float shown)
+    {
+        List<Color> Shown(bool paintsAhead)
+        {
+            using var stage = new TestStage(host => host with { ResourceFolder = host.DataFolder });
+            File.WriteAllText(Path.Combine(Files.DataFolder, "halves.svg"), """
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 1">
+                  <rect width="1" height="1" fill="white"/><rect x="1" width="1" height="1" fill="blue"/>
+                </svg>
+                """);
+            var halves = stage.Show(new Image(Resources.Sprite("halves"), Color.Rgb(255, 255, 128)).Sized(600).Hidden());
+            stage.Step();
+            if (paintsAhead)
+                halves.PaintAhead(ahead);
+
+            halves.Scaled(shown).Active = true;
+            stage.Step();
+            return LiveColorsAt(stage, [.. Enumerable.Range(-40, 81).Select(step => new Vector2(step * 7.5f, step * 2.5f))]);
+        }
+
+        // Both halves, in the tint, and the screen beside them.
+        var live = Shown(paintsAhead: false);
+        Assert.Equal(live, Shown(paintsAhead: true));
+        Assert.Contains(Color.Rgb(255, 255, 128), live);
+        Assert.Contains(Color.Rgb(0, 0, 128), live);
+        Assert.Contains(Color.Black, live);
+    }
+
+    [Theory]
     [InlineData(30, 1)]
     [InlineData(0, 1.002f)]
     public void A_turned_or_growing_shadow_looks_as_it_does_at_rest_with_no_seam_between_its_rim_and_its_middle(float angle, float scale)

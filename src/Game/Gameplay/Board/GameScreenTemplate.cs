@@ -51,10 +51,10 @@ static class GameScreenTemplate
 
     static Node Picture(ImagePanelManager picture, LayoutAnimationManager motion) => new Node("PicturePanel",
         motion.pictureGlory = new Node("Glory",
-            Drawing("sunburst").Sized(PictureSide * 2),
+            motion.pictureLight = Drawing("sunburst").Sized(PictureSide * 2),
             CelebrationTemplates.Twinkles(rate: 14, largest: 72).Sized(PictureSide * 1.45f)).Hidden(),
         Paper.Panel(PictureRadius + MatWidth, Tone.Quiet).Stretched(-MatWidth),
-        picture.image = Art.Icon("emblem", PictureSide),
+        motion.pictureImage = picture.image = Art.Icon("emblem", PictureSide),
         motion.adsModeImageMask = Art.Disc(PictureSide / 2, Palette.Violet).Named("Mask").Hidden().Holding(
             new Image(Shape.Outline(PictureSide, 10), Palette.Gold).Stretched(),
             new Image(Art.IconSprite("magnifier")).Stretched().Scaled(0.62f)))

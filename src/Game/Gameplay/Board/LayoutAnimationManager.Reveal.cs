@@ -6,6 +6,8 @@ public sealed partial class LayoutAnimationManager
     const float PromptFade = 0.2f;
 
     internal Node pictureGlory = null!;
+    internal Image pictureLight = null!;
+    internal Image pictureImage = null!;
     internal Node funFactIcon1 = null!;
     internal Node funFactIcon2 = null!;
     internal Node funFactTitle = null!;
@@ -53,11 +55,17 @@ public sealed partial class LayoutAnimationManager
 
     void SettlePicture()
     {
+        const float Shrink = 0.9f;
         var picture = canvas.imagePanel;
         var restingY = ScreenLayout.RevealedPictureY(Display.Aspect);
+
+        // Both are large, and costly to paint at the size they come to rest at: that is done while the picture moves.
+        foreach (var image in (Image[])[pictureImage, pictureLight])
+            image.PaintAhead(Shrink * Vector2.Distance(image.ToCanvas(Vector2.Zero), image.ToCanvas(Vector2.UnitX)));
+
         picture.Animate()
             .MoveYTo(picture.Y + 10, 0.05f).Then().MoveYTo(restingY - 100, 0.45f)
-            .Then().MoveYTo(restingY, 0.25f).ScaleTo(0.9f * picture.Scale.X, 0.25f)
+            .Then().MoveYTo(restingY, 0.25f).ScaleTo(Shrink * picture.Scale.X, 0.25f)
             .Call(() => pictureGlory.Active = true).On(pictureGlory.Faded(0)).FadeTo(1, 0.6f);
     }
 
