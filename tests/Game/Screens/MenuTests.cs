@@ -132,6 +132,15 @@ public class MenuTests
         Assert.Equal(game.Find("HomeTab").CanvasPosition.X, game.All<Node>().Single(IsMarker).CanvasPosition.X, 0.1f);
         Assert.Equal(useSelector ? 1 : 3, game.All<Node>().Count(node => node.Name == "Separator"));
 
+        // A change of mind halfway turns both panels back from where they are.
+        game.TapAt(game.Find("SettingsTab").CanvasPosition);
+        var halfway = PanelPlaces(game);
+        game.TapAt(game.Find("HomeTab").CanvasPosition);
+        Assert.InRange(PanelPlaces(game)[1], halfway[1], 0);
+        Assert.InRange(PanelPlaces(game)[2], halfway[2], 1080);
+        game.Wait(0.5f);
+        Assert.Equal([-1080, 0, 1080], PanelPlaces(game));
+
         static bool IsMarker(Node node) => node.Name == "Selector" || node is { Name: "Medallion", Parent.Name: "Icon" };
     }
 

@@ -39,15 +39,15 @@ public sealed class BottomHUDManager(LevelsScreenParamFile levelScreenParamFile,
         Prepare(entering);
         tab.HideNotification();
 
-        // The tab in view only prepares its panel again, where it stands.
+        // The tab in view only prepares its panel again, and a panel still on its way in goes on coming.
         if (leaving == entering)
-        {
-            entering.KillAnimations().At(0, 0);
             return;
-        }
 
-        leaving.KillAnimations().At(0, 0).Animate().MoveXTo(-side, SlideSeconds);
-        entering.KillAnimations().At(side, 0).Animate().MoveXTo(0, SlideSeconds);
+        // After a quick change of mind the panels turn back from where they are, rather than jump.
+        leaving.KillAnimations().Animate().MoveXTo(-side, SlideSeconds);
+        if (Math.Abs(entering.X) >= OffScreen || Math.Sign(entering.X) != Math.Sign(side))
+            entering.X = side;
+        entering.KillAnimations().Animate().MoveXTo(0, SlideSeconds);
     }
 
     public void AddCoinsButtonPressed()
