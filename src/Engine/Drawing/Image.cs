@@ -65,13 +65,16 @@ public class Image : Graphic
     }
 
     /// <summary>
-    /// Starts painting, on another thread, the raster that the image is drawn from once it rests at this scale of the
-    /// canvas: for one that is about to show or to settle, so that its first frame at rest finds the raster made.
+    /// Starts painting, on another thread, the raster that the image is drawn from once it rests at this many times the
+    /// size it has on the canvas now: for one that is about to show or to settle, so that its first frame at rest finds it made.
     /// </summary>
-    public void PaintAhead(float canvasScale)
+    public void PaintAhead(float growth = 1)
     {
         if (Sprite is not null && Stage.Running is { } stage)
-            stage.Renderer.PaintAhead(Sprite, Fitted(new SKRect(0, 0, Rect.Size.X, Rect.Size.Y), Sprite.NaturalSize), Color, canvasScale);
+        {
+            var scale = growth * new Vector2(CanvasMatrix.M11, CanvasMatrix.M12).Length();
+            stage.Renderer.PaintAhead(Sprite, Fitted(new SKRect(0, 0, Rect.Size.X, Rect.Size.Y), Sprite.NaturalSize), Color, scale);
+        }
     }
 
     SKRect Fitted(SKRect box, Vector2 natural)

@@ -165,6 +165,28 @@ public class DrawingTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    [InlineData(60)]
+    [InlineData(-100)]
+    public void Rays_show_at_the_angle_they_are_turned_to_whether_drawn_from_a_turn_painted_ahead_or_its_mirror_image(float angle)
+    {
+        using var stage = new TestStage();
+        var rays = stage.Show(new Rays(count: 4, spread: 20, middle: Red, rim: Red.WithAlpha(0)).Sized(600).Rotated(angle));
+        rays.PaintAhead();
+        var onRays = new[] { new Vector2(150, 0), new Vector2(0, 150), new Vector2(-150, 0), new Vector2(0, -150) };
+
+        foreach (var frame in Enumerable.Range(0, 2))
+        {
+            var lit = LiveColorsAt(stage, [.. onRays.Select(rays.ToCanvas)]);
+            var between = LiveColorsAt(stage, [.. onRays.Select(point => rays.ToCanvas(Vector2.Transform(point, Matrix3x2.CreateRotation(MathF.PI / 4))))]);
+            Assert.All(lit, color => Assert.InRange(color.R, 0.6f, 1));
+            Assert.All(between, color => Assert.Equal(Color.Black, color));
+            stage.Step();
+        }
+    }
+
+    [Theory]
     [InlineData(30, 1)]
     [InlineData(0, 1.002f)]
     public void A_turned_or_growing_shadow_looks_as_it_does_at_rest_with_no_seam_between_its_rim_and_its_middle(float angle, float scale)

@@ -61,7 +61,7 @@ public sealed partial class LayoutAnimationManager
 
         // Both are large, and costly to paint at the size they come to rest at: that is done while the picture moves.
         foreach (var image in (Image[])[pictureImage, pictureLight])
-            image.PaintAhead(Shrink * Vector2.Distance(image.ToCanvas(Vector2.Zero), image.ToCanvas(Vector2.UnitX)));
+            image.PaintAhead(growth: Shrink);
 
         picture.Animate()
             .MoveYTo(picture.Y + 10, 0.05f).Then().MoveYTo(restingY - 100, 0.45f)

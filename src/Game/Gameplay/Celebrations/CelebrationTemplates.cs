@@ -12,7 +12,7 @@ static class CelebrationTemplates
         var letter = new RewardLetterAnimator();
         var rays = new SmoothFollowParticleController { moveSpeed = 22, rotationSpeed = 4 };
         return new Node("RewardLetter",
-            letter.backLight = Drawing("sunburst").Sized(480).With(rays),
+            letter.backLight = TurningLight(480).With(rays),
             letter.parent = rays.movingObject = new Node("Letter",
                 letter.trail = new Particles(Art.IconSprite("sparkle"))
                 {
@@ -85,6 +85,11 @@ static class CelebrationTemplates
         Heading = (60, 120),
         Side = (largest / 2.5f, largest),
     };
+
+    // The board's sunburst, as rays that cost little to turn.
+    static Rays TurningLight(float side) =>
+        new Rays(count: 18, spread: 10, middle: Color.Hex(0xfff3c4).WithAlpha(0.9f), rim: Color.Hex(0xffe29a).WithAlpha(0), disc: 0.55f)
+            .Sized(side);
 
     static Label BannerWord(float size, Color color)
     {

@@ -13,7 +13,7 @@ public sealed class RewardLetterAnimator : Component
     internal Node parent = null!;
     internal Label text = null!;
     internal Node frontLight = null!;
-    internal Node backLight = null!;
+    internal Rays backLight = null!;
     internal Particles trail = null!;
 
     /// <summary>The way between two cards, given as world positions: its name, the hop before it and its length in seconds.</summary>
@@ -29,6 +29,9 @@ public sealed class RewardLetterAnimator : Component
     {
         Node.WorldPosition = originCardPos;
         text.Text = letter.ToString();
+
+        // The rays show only once the letter has sprung up: time enough to paint each of their angles elsewhere.
+        backLight.PaintAhead();
         Run(Fly(originCardPos, targetCardPos));
     }
 
