@@ -55,6 +55,22 @@ public class TranslationTests
         Assert.True(game.Logged("does not fit", LogLevel.Warning));
     }
 
+    [Theory]
+    [InlineData(Language.French, "Bonjour", "5 pièces")]
+    [InlineData(Language.German, "Hallo", "5 coins")]
+    public void A_text_that_the_downloaded_table_lacks_is_the_shipped_one_in_the_players_language_else_in_english(
+        Language language, string greeting, string coins)
+    {
+        using var game = Start(Table, language);
+        var downloaded = Path.Join(Files.DataFolder, TranslationTable.PathOf("items"));
+        Directory.CreateDirectory(Path.GetDirectoryName(downloaded)!);
+        File.WriteAllText(downloaded, "code,English,French,German\ngreeting,Hi,Bonjour,Hallo");
+        game.Restart();
+
+        string[] codes = ["greeting", "coins", "unknown"];
+        Assert.Equal([greeting, coins, "unknown"], codes.Select(code => Text("items", code, 5).ToString()));
+    }
+
     [Fact]
     public void A_repeated_code_ends_its_own_table_only()
     {

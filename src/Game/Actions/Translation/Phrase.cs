@@ -47,14 +47,18 @@ public readonly struct Phrase
         }
     }
 
-    // Falling back on the shipped English keeps the buttons readable when a download or the parameters are at fault.
+    // A downloaded table can lack what the shipped one has, such as the texts of a newer build, or lose its rows to a fault.
+    // The shipped table then speaks first in the player's language, and in English to keep the buttons readable.
     static string LookUp(string file, string code)
     {
-        if (LanguageActionManager.instance?.GetText(file, code) is { } text)
+        var languages = LanguageActionManager.instance;
+        if (languages?.GetText(file, code) is { } text)
             return text;
 
         Log.Warning($"Missing text {file}#{code}");
-        return TranslationTable.Shipped(file).Find(code, nameof(Language.English)) ?? code;
+        var shipped = TranslationTable.Shipped(file);
+        return (languages is null ? null : shipped.Find(code, languages.GetLanguage().ToString()))
+            ?? shipped.Find(code, nameof(Language.English)) ?? code;
     }
 }
 
