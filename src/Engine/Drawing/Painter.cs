@@ -262,7 +262,8 @@ sealed class Painter : IDisposable
             return held;
         if (slot.StillFrames == FramesToSettle)
             return slot.Raster = rasters.Get(exact);
-        if (slot.StillFrames > 0 && rasters.Find(exact) is { } ready)
+        // One of exactly the size, such as one painted ahead for it, serves even while it grows.
+        if (rasters.Find(exact) is { } ready)
             return slot.Raster = ready;
         if (held is not null && shown.X <= held.Key.Pixels.Width * MostMagnification && shown.Y <= held.Key.Pixels.Height * MostMagnification)
             return held;

@@ -134,11 +134,13 @@ public class DrawingTests
     }
 
     [Theory]
-    [InlineData(0.5f, 0.5f)]
-    [InlineData(0.5f, 0.8f)]
-    public void An_image_painted_ahead_shows_at_rest_as_one_drawn_at_once_whatever_size_it_comes_to(float ahead, float shown)
+    [InlineData(0.5f, 0.5f, 0)]
+    [InlineData(0.5f, 0.8f, 0)]
+    [InlineData(0.8f, 0.8f, 0.7f)]
+    public void An_image_painted_ahead_shows_at_rest_as_one_drawn_at_once_whatever_size_it_comes_to(float ahead, float shown, float before)
     {
-        List<Color> Shown(bool paintsAhead)
+        // Shown before at another size, it is painted ahead for the new one; and from its first frame there it is as sharp.
+        List<Color> Shown(bool paintsAhead, float first)
         {
             using var stage = new TestStage(host => host with { ResourceFolder = host.DataFolder });
             File.WriteAllText(Path.Combine(Files.DataFolder, "halves.svg"), """
@@ -146,10 +148,12 @@ public class DrawingTests
                   <rect width="1" height="1" fill="white"/><rect x="1" width="1" height="1" fill="blue"/>
                 </svg>
                 """);
-            var halves = stage.Show(new Image(Resources.Sprite("halves"), Color.Rgb(255, 255, 128)).Sized(600).Hidden());
+            var halves = stage.Show(new Image(Resources.Sprite("halves"), Color.Rgb(255, 255, 128)).Sized(600).Scaled(first > 0 ? first : 1));
+            halves.Active = first > 0;
             stage.Step();
+            LiveColorsAt(stage, []);
             if (paintsAhead)
-                halves.PaintAhead(ahead);
+                halves.PaintAhead(ahead / halves.Scale.X);
 
             halves.Scaled(shown).Active = true;
             stage.Step();
@@ -157,8 +161,8 @@ public class DrawingTests
         }
 
         // Both halves, in the tint, and the screen beside them.
-        var live = Shown(paintsAhead: false);
-        Assert.Equal(live, Shown(paintsAhead: true));
+        var live = Shown(paintsAhead: false, first: 0);
+        Assert.Equal(live, Shown(paintsAhead: true, first: before));
         Assert.Contains(Color.Rgb(255, 255, 128), live);
         Assert.Contains(Color.Rgb(0, 0, 128), live);
         Assert.Contains(Color.Black, live);

@@ -21,9 +21,12 @@ public sealed partial class LettersPanelManager
         StopSelectionAnimation(fade: false);
         foreach (var box in row.Letters)
             After(box.letterboxIndex * 0.03f, box.ShowLight);
+
+        // A light as wide as the row is slow to paint: it is painted elsewhere while the boxes light up.
+        panelLight.Sized(row.Layout.Width + 64, 256).PaintAhead();
         yield return Wait.Seconds(row.Boxes.Count * 0.03f + 0.05f);
 
-        panelLight.Sized(row.Layout.Width + 64, 256).Animate().FadeTo(1, 0.25f).Wait(0.05f).FadeTo(0, 0.25f);
+        panelLight.Animate().FadeTo(1, 0.25f).Wait(0.05f).FadeTo(0, 0.25f);
         yield return Wait.Seconds(0.3f);
 
         foreach (var box in row.Boxes)

@@ -22,7 +22,7 @@ public sealed partial class LettersPanelManager : Component
 
     internal Node rowsParent = null!;
     internal Node pointer = null!;
-    internal Node panelLight = null!;
+    internal Image panelLight = null!;
     internal Node coinDestIcon = null!;
 
     List<LetterRow> panels = [];
