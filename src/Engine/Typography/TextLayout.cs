@@ -19,6 +19,7 @@ sealed class TextLayout
 
     readonly List<(int Start, int End, float Width)> lines = [];
     bool splitsWord;
+    float lineWidth;
 
     public TextLayout(TextSettings settings)
     {
@@ -28,11 +29,13 @@ sealed class TextLayout
         for (Size = settings.Size; ; Size = Math.Max(settings.MinSize, Size - ShrinkStep))
         {
             Measure(characters);
-            BreakLines();
+            BreakLines(settings.Room.X);
             if (!Overflows || Size <= settings.MinSize)
                 break;
         }
 
+        if (settings.Wraps && settings.Alignment.X == 0.5f && lines.Count > 1 && !Overflows)
+            Balance();
         Place();
     }
 
@@ -62,8 +65,26 @@ sealed class TextLayout
         }
     }
 
-    void BreakLines()
+    // A centred text of several lines is broken into lines of even length, so that none ends on a word left alone.
+    void Balance()
     {
+        var (count, narrow, wide) = (lines.Count, Extent.X / lines.Count, Extent.X);
+        while (wide - narrow > 1)
+        {
+            var width = (narrow + wide) / 2;
+            BreakLines(width);
+            if (lines.Count == count && !splitsWord)
+                wide = width;
+            else
+                narrow = width;
+        }
+
+        BreakLines(wide);
+    }
+
+    void BreakLines(float room)
+    {
+        lineWidth = room;
         lines.Clear();
         splitsWord = false;
         for (var start = 0; start < Glyphs.Length;)
@@ -91,7 +112,7 @@ sealed class TextLayout
                 lastBreak = i;
 
             width += Glyphs[i].Width;
-            if (Settings.Wraps && i > start && width > Settings.Room.X + Slack)
+            if (Settings.Wraps && i > start && width > lineWidth + Slack)
             {
                 splitsWord |= lastBreak < 0;
                 return lastBreak < 0 ? i : lastBreak;

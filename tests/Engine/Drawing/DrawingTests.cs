@@ -249,6 +249,23 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_centred_text_breaks_into_even_lines_and_one_set_from_the_left_fills_each_line_in_turn()
+    {
+        using var stage = new TestStage();
+        const string Text = "Deine Buchstaben warten auf dich.";
+        var whole = stage.Show(new Label(Text, 60).Fitting(width: true, height: true)).TextSize.X;
+
+        var centred = stage.Show(new Label(Text, 60).Sized(whole * 0.85f, 200));
+        var fromLeft = stage.Show(new Label(Text, 60).Aligned(Anchor.Left).Sized(whole * 0.85f, 200));
+
+        Assert.Equal(60 * 2.22, centred.TextSize.Y, 0.1);
+        Assert.Equal(60 * 2.22, fromLeft.TextSize.Y, 0.1);
+        Assert.InRange(centred.TextSize.X, whole / 2, whole * 0.6f);
+        Assert.InRange(fromLeft.TextSize.X, whole * 0.7f, whole * 0.85f);
+        Assert.False(centred.Overflows);
+    }
+
+    [Fact]
     public void A_link_is_found_under_its_own_words_only()
     {
         using var stage = new TestStage();
