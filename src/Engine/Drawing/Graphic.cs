@@ -16,4 +16,9 @@ public abstract class Graphic : Node
         && bounds.Contains(screen.Corner) && bounds.Contains(screen.Corner + screen.Size);
 
     internal abstract void Draw(Painter painter);
+
+    /// <summary>Holds on to what drawing takes, such as rasters, while the graphic is hidden behind another for a time.</summary>
+    internal virtual void KeepReady(Painter painter)
+    {
+    }
 }

@@ -77,6 +77,8 @@ public class Image : Graphic
         }
     }
 
+    internal override void KeepReady(Painter painter) => painter.KeepReady(slot);
+
     SKRect Fitted(SKRect box, Vector2 natural)
     {
         if (Fit == Fit.Stretch || natural == Vector2.Zero)

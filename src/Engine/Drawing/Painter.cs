@@ -15,11 +15,17 @@ sealed class Painter : IDisposable
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    readonly RasterCache rasters = new();
+    readonly RasterCache rasters;
+    readonly bool ownsRasters;
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
     Rect screen;
     long frame;
     bool isStill;
+
+    public Painter() => (rasters, ownsRasters) = (new RasterCache(), true);
+
+    // Paints with the rasters of another painter, which stay its own, as used in its current frame.
+    Painter(Painter owner) => (rasters, frame) = (owner.rasters, owner.frame - 1);
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -46,6 +52,16 @@ sealed class Painter : IDisposable
     }
 
     public void End() => rasters.Trim(ScreensOfRasters * 4L * (long)(screen.Width * screen.Height), frame);
+
+    /// <summary>A painter for a picture of a part of this one's frame, which draws the same sprites at the same sizes from its rasters.</summary>
+    public Painter ForPicture() => new(this);
+
+    /// <summary>Keeps a raster that is hidden for now, such as one behind a cover, as if this frame drew it.</summary>
+    public void KeepReady(in RasterSlot slot)
+    {
+        if (slot.Raster is { } raster)
+            raster.LastUsed = frame;
+    }
 
     public void Place(in Matrix3x2 nodeToPixels, in Rect rect, float alpha)
     {
@@ -83,9 +99,15 @@ sealed class Painter : IDisposable
         }
 
         // Skia turns or tints a raster some thirty times slower than it copies one, so both are avoided where they can be.
+        // A large plain drawing is drawn from its outlines while it turns, and in the first frame that shows it at a size
+        // unless a raster of it is ready: one that starts to turn, or is shown for a frame only, takes no raster's memory.
         var tint = color.WithAlpha(1).ToSkia();
-        if (Matrix.M12 != 0 && tint == SKColors.White && box.Width * box.Height > LargeArea && sprite is VectorSprite { IsFlat: true })
-            DrawOutlines(sprite, box);
+        if (tint == SKColors.White && box.Width * box.Height > LargeArea && sprite is VectorSprite { IsFlat: true } drawing
+            && (Matrix.M12 != 0 || IsFirstShown(drawing, box, ref slot)))
+        {
+            slot.ShownPixels = Matrix.M12 != 0 ? -Vector2.One : ShownPixels(box);
+            DrawOutlines(drawing, box);
+        }
         else
             DrawRaster(sprite, box, tint, ref slot);
     }
@@ -108,7 +130,8 @@ sealed class Painter : IDisposable
 
     public void Dispose()
     {
-        rasters.Dispose();
+        if (ownsRasters)
+            rasters.Dispose();
         DropTints();
         Paint.Dispose();
     }
@@ -116,16 +139,46 @@ sealed class Painter : IDisposable
     static SKSizeI WholePixels(Vector2 size) =>
         new(Math.Clamp((int)MathF.Ceiling(size.X - 0.01f), 1, LargestRasterSide), Math.Clamp((int)MathF.Ceiling(size.Y - 0.01f), 1, LargestRasterSide));
 
+    // Not yet drawn, or not since it turned.
+    bool IsFirstShown(Sprite sprite, SKRect box, ref RasterSlot slot) =>
+        slot.Raster is null && (slot.ShownPixels == Vector2.Zero || slot.ShownPixels == -Vector2.One)
+        && rasters.Find(new RasterKey(sprite, box.Size, WholePixels(ShownPixels(box)), SKColors.White)) is null;
+
+    Vector2 ShownPixels(SKRect box) =>
+        new(box.Width * new Vector2(Matrix.M11, Matrix.M12).Length(), box.Height * new Vector2(Matrix.M21, Matrix.M22).Length());
+
     Rect InPixels(SKRect box) => new Rect(box.Left, box.Top, box.Width, box.Height).Transformed(Matrix);
 
-    void DrawOutlines(Sprite drawing, SKRect box)
+    void DrawOutlines(VectorSprite drawing, SKRect box)
     {
         UseNodeSpace();
-        if (Paint.Color.Alpha < byte.MaxValue)
-            Canvas.SaveLayer(box, Paint);
-        else
+        var alpha = Paint.Color.Alpha;
+        if (alpha == byte.MaxValue)
+        {
             Canvas.Save();
-        drawing.Render(Canvas, box);
+            drawing.Render(Canvas, box);
+        }
+        else if (drawing.Shapes.Count > 0)
+        {
+            // A group that fades costs a layer as large as the drawing. Each shape takes the opacity instead: where shapes
+            // overlap that shows a shade lighter than the faded whole, too little to see while it fades.
+            Canvas.Save();
+            Canvas.Translate(box.Left, box.Top);
+            Canvas.Scale(box.Width / drawing.NaturalSize.X, box.Height / drawing.NaturalSize.Y);
+            foreach (var (path, paint) in drawing.Shapes)
+            {
+                var own = paint.Color;
+                paint.Color = own.WithAlpha((byte)(own.Alpha * alpha / byte.MaxValue));
+                Canvas.DrawPath(path, paint);
+                paint.Color = own;
+            }
+        }
+        else
+        {
+            Canvas.SaveLayer(box, Paint);
+            drawing.Render(Canvas, box);
+        }
+
         Canvas.Restore();
     }
 
@@ -155,7 +208,7 @@ sealed class Painter : IDisposable
     {
         var isSteady = slot.Raster is null || slot.Tint == tint;
         slot.Tint = tint;
-        var shown = new Vector2(box.Width * new Vector2(Matrix.M11, Matrix.M12).Length(), box.Height * new Vector2(Matrix.M21, Matrix.M22).Length());
+        var shown = ShownPixels(box);
         var raster = ChooseRaster(sprite, box.Size, shown, isSteady ? tint : SKColors.White, ref slot);
         raster.LastUsed = frame;
         Paint.ColorFilter = isSteady ? null : FilterOf(tint);

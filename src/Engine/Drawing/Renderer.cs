@@ -91,7 +91,12 @@ public sealed class Renderer : IDisposable
         var rect = node.RectIn(parentRect);
         var toPixels = node.MatrixIn(parentRect) * parentToPixels;
         isBehindCover &= node != cover;
-        if (node is Graphic { Visible: true } graphic && !isBehindCover)
+        // What lies behind a cover keeps its rasters, so that it shows again at once when the cover goes.
+        if (node is Graphic { Visible: true } hidden && isBehindCover)
+        {
+            hidden.KeepReady(painter);
+        }
+        else if (node is Graphic { Visible: true } graphic)
         {
             cover = graphic.CoversScreen ? graphic : cover;
             painter.Place(toPixels, rect, alpha);

@@ -142,12 +142,58 @@ public static class Shape
 
     sealed record GlowSprite : Sprite
     {
+        // The opacity from the centre out to the edge, in even steps; and in fine steps, out of 255.
+        static readonly float[] Falloff = [1, 0.8f, 0.42f, 0.12f, 0];
+        const int Shades = 4096;
+        static readonly float[] Opacities = [.. Enumerable.Range(0, Shades).Select(shade => (float)shade / Shades * (Falloff.Length - 1))
+            .Select(reach => 255 * float.Lerp(Falloff[(int)reach], Falloff[(int)reach + 1], reach - (int)reach))];
+
         internal override void Render(SKCanvas canvas, SKRect box)
         {
+            // Skia takes some fifteen times longer to paint a large glow than this, which a glow as wide as the screen makes
+            // a long pause; so a glow that is not turned is painted here, pixel by pixel.
+            var matrix = canvas.TotalMatrix;
+            if (matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } && matrix.MapRect(box) is { Width: > 0, Height: > 0 } place)
+            {
+                var pixels = SKRectI.Round(place);
+                using var glow = GlowPixels(place, pixels);
+                canvas.Save();
+                canvas.ResetMatrix();
+                canvas.DrawBitmap(glow, pixels.Left, pixels.Top, SKSamplingOptions.Default, null);
+                canvas.Restore();
+                return;
+            }
+
             canvas.Translate(box.MidX, box.MidY);
             canvas.Scale(box.Width / 2, box.Height / 2);
-            SKColor[] falloff = [.. new[] { 1, 0.8f, 0.42f, 0.12f, 0 }.Select(alpha => Color.White.ToSkia(alpha))];
+            SKColor[] falloff = [.. Falloff.Select(alpha => Color.White.ToSkia(alpha))];
             Fill(canvas, new SKRect(-1, -1, 1, 1), SKShader.CreateRadialGradient(default, 1, falloff, SKShaderTileMode.Clamp));
+        }
+
+        // White at the opacity of the falloff, dithered so that a wide, dark glow shows no rings. A quarter is worked out and
+        // mirrored into the others.
+        static SKBitmap GlowPixels(SKRect place, SKRectI pixels)
+        {
+            ReadOnlySpan<byte> dither = [0, 8, 2, 10, 12, 4, 14, 6, 3, 11, 1, 9, 15, 7, 13, 5];
+            var (width, height) = (pixels.Width, pixels.Height);
+            var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            var all = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+            var (centre, radii) = (new Vector2(place.MidX - pixels.Left, place.MidY - pixels.Top), new Vector2(place.Width, place.Height) / 2);
+            for (var y = 0; y < (height + 1) / 2; y++)
+            {
+                var across = (y + 0.5f - centre.Y) / radii.Y;
+                var top = all.Slice(y * width, width);
+                var bottom = all.Slice((height - 1 - y) * width, width);
+                for (var x = 0; x < (width + 1) / 2; x++)
+                {
+                    var along = (x + 0.5f - centre.X) / radii.X;
+                    var shade = (int)(MathF.Sqrt(along * along + across * across) * Shades);
+                    var alpha = shade >= Shades ? 0 : (uint)Math.Min(255, Opacities[shade] + (dither[(y & 3) * 4 + (x & 3)] + 0.5f) / 16);
+                    top[x] = top[width - 1 - x] = bottom[x] = bottom[width - 1 - x] = alpha * 0x01010101u;
+                }
+            }
+
+            return bitmap;
         }
     }
 }

@@ -45,6 +45,9 @@ sealed record VectorSprite(SKSvg Drawing, SKPicture Picture) : Sprite
     /// <summary>Whether it is all shapes in plain colours, without a gradient, a filter or a translucent group.</summary>
     public bool IsFlat { get; } = SvgFilters.IsFlat(Drawing.Model!);
 
+    /// <summary>Its shapes one by one, for a drawing that is nothing else; empty for any other.</summary>
+    public IReadOnlyList<(SKPath Path, SKPaint Paint)> Shapes { get; } = SvgFilters.PlainShapes(Drawing);
+
     public static Sprite FromFile(string path)
     {
         var drawing = new SKSvg();

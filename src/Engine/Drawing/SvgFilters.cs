@@ -35,6 +35,24 @@ static class SvgFilters
         _ => true,
     });
 
+    /// <summary>
+    /// The shapes of a drawing that draws plain shapes in plain colours straight on the canvas, with no turn, clip or group;
+    /// none for any other.
+    /// </summary>
+    public static (SkiaSharp.SKPath Path, SkiaSharp.SKPaint Paint)[] PlainShapes(Svg.Skia.SKSvg drawing)
+    {
+        var commands = drawing.Model?.Commands ?? [];
+        if (commands.Count == 0 || !commands.All(command => command is DrawPathCanvasCommand
+            {
+                Path: not null,
+                Paint: { Shader: null or ColorShader, ColorFilter: null, ImageFilter: null, PathEffect: null, BlendMode: SKBlendMode.SrcOver },
+            }))
+            return [];
+
+        var shapes = commands.Cast<DrawPathCanvasCommand>().Select(shape => (drawing.SkiaModel.ToSKPath(shape.Path!), drawing.SkiaModel.ToSKPaint(shape.Paint!))).ToArray();
+        return shapes.All(shape => shape.Item2 is not null) ? [.. shapes.Select(shape => (shape.Item1, shape.Item2!))] : [];
+    }
+
     // A step without an input reads the layer itself.
     static SKImageFilter? Rewired(SKImageFilter? step) => step switch
     {

@@ -103,7 +103,7 @@ public sealed class Snapshot : Graphic
 
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
-        using (var painter = new Painter())
+        using (var painter = screen.ForPicture())
         {
             canvas.Clear();
             painter.Begin(canvas, width, height, still: true);

@@ -233,6 +233,60 @@ public class DrawingTests
         Assert.Equal([Blue, Color.White, Color.Black], ColorsAt(stage, (blue.X, blue.Y), (white.X, white.Y), (100 + y * 2, 50 + x * 2)));
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0, 0.5f)]
+    [InlineData(30, 1)]
+    [InlineData(30, 0.5f)]
+    public void A_large_plain_drawing_shows_its_parts_at_its_opacity_from_its_first_frame_on_whether_turned_or_not(float angle, float alpha)
+    {
+        using var stage = new TestStage(host => host with { ResourceFolder = host.DataFolder });
+        File.WriteAllText(Path.Combine(Files.DataFolder, "halves.svg"), """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 1">
+              <rect width="1" height="1" fill="white"/><rect x="1" width="1" height="1" fill="blue"/>
+            </svg>
+            """);
+        var halves = new Image(Resources.Sprite("halves")).Sized(800, 400).Rotated(angle).Faded(alpha);
+        stage.Stage.Persistent.Add(halves);
+        var turn = Matrix3x2.CreateRotation(angle * MathF.PI / 180);
+        Vector2[] points = [Vector2.Transform(new(-200, 0), turn), Vector2.Transform(new(200, 0), turn)];
+
+        foreach (var frame in new[] { "first", "second", "third" })
+        {
+            stage.Step();
+            var shown = LiveColorsAt(stage, points);
+            Assert.True(Near(shown[0], new Color(alpha, alpha, alpha)) && Near(shown[1], new Color(0, 0, alpha)), $"{frame} frame: {string.Join(", ", shown)}");
+        }
+
+        static bool Near(Color shown, Color expected) =>
+            new[] { shown.R - expected.R, shown.G - expected.G, shown.B - expected.B }.Max(Math.Abs) <= 2 / 255f;
+    }
+
+    [Theory]
+    [InlineData(300, 300)]
+    [InlineData(301, 120)]
+    public void A_glow_fades_evenly_from_its_centre_to_the_edge_of_its_box(int width, int height)
+    {
+        var pixels = Shape.Glow.ToPixels(width, height);
+        float[] falloff = [1, 0.8f, 0.42f, 0.12f, 0];
+
+        var worst = 0f;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var reach = new Vector2((x + 0.5f) / width * 2 - 1, (y + 0.5f) / height * 2 - 1).Length() * 4;
+                var step = Math.Min((int)reach, 3);
+                var expected = reach >= 4 ? 0 : 255 * float.Lerp(falloff[step], falloff[step + 1], reach - step);
+                var at = 4 * (y * width + x);
+                Assert.True(pixels[at] == pixels[at + 3] && pixels[at + 1] == pixels[at + 3] && pixels[at + 2] == pixels[at + 3], $"({x}, {y}) is not white");
+                worst = Math.Max(worst, Math.Abs(pixels[at + 3] - expected));
+            }
+        }
+
+        Assert.InRange(worst, 0, 1.5f);
+    }
+
     [Fact]
     public void Text_wraps_then_shrinks_and_only_then_overflows()
     {
