@@ -176,10 +176,15 @@ public class PlayTests
         Assert.Single(game.Card.letterBoxes, box => box.letterboxState == LetterboxState.hint);
     }
 
-    [Fact]
-    public void A_row_that_a_reward_letter_fills_is_judged_as_it_comes_in()
+    [Theory]
+    [InlineData("A", "")]
+    [InlineData("PINE", "PIN")]
+    public void A_row_that_a_reward_letter_fills_is_judged_as_it_comes_in(string next, string typed)
     {
-        using var game = TestGame.AtLevel(5, options: new GameOptions().WithAnswers(5, "OAK", "A"));
+        using var game = TestGame.AtLevel(5, options: new GameOptions().WithAnswers(5, "OAK", next));
+        game.TapCard(1);
+        game.WaitForTurn();
+        game.Type(typed);
 
         game.Spell("OAK");
         game.WaitForTurn();

@@ -64,11 +64,12 @@ public sealed partial class GameStateManager
         Data.Save();
     }
 
-    // A reward letter can fill a row's last open box, and leave it with nothing that the player could tap to have it checked.
-    void JudgeLockedRow()
+    // A reward letter can fill a row's last open box: the row may then be locked whole, or spell the answer that the player had
+    // nearly typed, and wait with nothing left to type.
+    void JudgeArrivedRow()
     {
-        if (IsPlaying)
-            CheckWordIfAllLocked();
+        if (IsPlaying && Card.IsFull() && (Card.SpellsWord() || !Card.HasOpenBox()))
+            CheckWord();
     }
 
     // Hints and reward letters can fill a whole row, which leaves the player nothing to do but have it checked.
@@ -163,7 +164,7 @@ public sealed partial class GameStateManager
             ValidateLevelComplete();
             EndWordCompletedAction.Raise();
             AnnounceBomb();
-            JudgeLockedRow();
+            JudgeArrivedRow();
         });
     }
 

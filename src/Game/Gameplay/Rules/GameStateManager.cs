@@ -165,7 +165,7 @@ public sealed partial class GameStateManager : Component
 
         if (!tutorialManager.tutorialActive)
             BeginPlay();
-        JudgeLockedRow();
+        JudgeArrivedRow();
     }
 
     // Only the first call counts: a row that arrives later must not cut a hint, a solved word or a pause short.
