@@ -17,7 +17,7 @@ public sealed partial class GameStateManager
 
         var price = tutorialManager.IsMagnifierTutorialActive() ? 0 : GameParams.hint_currency_value;
         if (!CanAfford(price))
-            PurchaseCoinsButtonPressed();
+            ShowPurchaseCoinsPopup();
         else if (ActivateHint(currencyUsed: true, rewardedVideoUsed: false))
             Charge(price);
     }
@@ -35,7 +35,7 @@ public sealed partial class GameStateManager
 
         var price = tutorialManager.IsBombTutorialActive() ? 0 : GameParams.bomb_currency_value;
         if (!CanAfford(price))
-            PurchaseCoinsButtonPressed();
+            ShowPurchaseCoinsPopup();
         else if (ActivateBomb())
             Charge(price);
     }

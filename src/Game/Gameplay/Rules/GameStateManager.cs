@@ -90,9 +90,13 @@ public sealed partial class GameStateManager : Component
 
     public void PurchaseCoinsButtonPressed()
     {
-        if (!IsPlaying)
-            return;
+        if (IsPlaying)
+            ShowPurchaseCoinsPopup();
+    }
 
+    /// <summary>Offers coins over the game, which goes on whatever the player chose.</summary>
+    public void ShowPurchaseCoinsPopup()
+    {
         state = state_popup_active;
         PurchaseCoinsPopupTemplate.Create().Open(popupCanvas).Init(_ => Resume());
     }
