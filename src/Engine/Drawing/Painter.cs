@@ -9,7 +9,8 @@ sealed class Painter : IDisposable
     const float MostMagnification = 1.3f;
     const int LargestRasterSide = 8192;
     const int MostTints = 256;
-    const int ScreensOfRasters = 8;
+    // Room for the rasters of a popup that fills the screen beside those of the screen that it covers.
+    const int ScreensOfRasters = 10;
     const float LargeArea = 200 * 200;
     const float SameShape = 1e-5f;
 

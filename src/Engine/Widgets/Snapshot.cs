@@ -111,6 +111,8 @@ public sealed class Snapshot : Graphic
             Draw(painter, Content, Rect, toPixels, 1);
         }
 
+        // Once it is immutable the picture shares the bitmap's pixels rather than copying them.
+        bitmap.SetImmutable();
         picture?.Dispose();
         picture = SKImage.FromBitmap(bitmap);
         (pictureCorner, pictureMatrix, pictureVersion) = (new Vector2(left, top), screen.Matrix, version);
