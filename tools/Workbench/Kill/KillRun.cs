@@ -31,9 +31,22 @@ sealed class KillRun : IDisposable
 
         random = new Random(seed);
         display = $":{displayNumber}";
-        screen = Process.Start("Xvfb",
-            [display, "-screen", "0", $"{GameWindow.Width}x{GameWindow.Height}x24", "-fbdir", screenMemory, "-nolisten", "tcp", "-noreset"]);
-        GameWindow.Until(() => File.Exists($"/tmp/.X11-unix/X{displayNumber}"), TimeSpan.FromSeconds(20), "the virtual display to start");
+        try
+        {
+            screen = Process.Start("Xvfb",
+                [display, "-screen", "0", $"{GameWindow.Width}x{GameWindow.Height}x24", "-fbdir", screenMemory, "-nolisten", "tcp", "-noreset"]);
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new InvalidOperationException("The kill plays on a virtual display of its own: install Xvfb and xdotool first.");
+        }
+
+        // A display that is taken ends its server at once, while the socket of the one that holds it is there.
+        GameWindow.Until(
+            () => screen.HasExited || (File.Exists($"/tmp/.X11-unix/X{displayNumber}") && File.Exists(ScreenFile)),
+            TimeSpan.FromSeconds(20), "the virtual display to start");
+        if (screen.HasExited)
+            throw new InvalidOperationException($"The virtual display {display} did not start: if it is taken, pick another with --display.");
     }
 
     string ScreenFile => Path.Join(screenMemory, "Xvfb_screen0");

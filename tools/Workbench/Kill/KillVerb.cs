@@ -20,7 +20,18 @@ static class KillVerb
 
     static int Run(int seed, int kills, int display)
     {
-        using var run = new KillRun(seed, display);
+        KillRun run;
+        try
+        {
+            run = new KillRun(seed, display);
+        }
+        catch (Exception error) when (error is FileNotFoundException or InvalidOperationException or TimeoutException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 2;
+        }
+
+        using var _ = run;
         try
         {
             for (var kill = 1; kill <= kills; kill++)
