@@ -36,7 +36,7 @@ sealed class Pilot : IDisposable
     double startSeconds;
     long startFrame;
     Node? scene;
-    int scenesAhead, restless;
+    int scenesAhead, copyScenesAtStart, windowScenesAtStart, restless;
     bool mirroring;
     TimeSpan? killAt;
     TimeSpan lastClick;
@@ -69,7 +69,7 @@ sealed class Pilot : IDisposable
     {
         copy.Wait(1.5f);
         Thread.Sleep(1500);
-        (scene, scenesAhead, mirroring) = (Scenes.Current, window.Scenes.Count, true);
+        (scene, windowScenesAtStart, copyScenesAtStart, mirroring) = (Scenes.Current, window.Scenes.Count, CopyScenes().Count, true);
         KeepStep();
         try
         {
@@ -301,7 +301,9 @@ sealed class Pilot : IDisposable
 
     void FollowIntoScene()
     {
-        (scene, scenesAhead) = (Scenes.Current, scenesAhead + 1);
+        // A scene that hands on to another at once, such as an extra set's, is two in both logs, though the copy may see one change.
+        var copyScenes = CopyScenes();
+        (scene, scenesAhead) = (Scenes.Current, windowScenesAtStart + copyScenes.Count - copyScenesAtStart);
         try
         {
             GameWindow.Until(() => window.Scenes.Count >= scenesAhead || window.HasEnded, SceneWait, $"the window to show {Scenes.CurrentName}");
@@ -313,13 +315,17 @@ sealed class Pilot : IDisposable
 
         if (window.HasEnded)
             throw new InvalidOperationException("The window ended by itself.");
-        if (window.Scenes[scenesAhead - 1] != Scenes.CurrentName)
+        if (window.Scenes[scenesAhead - 1] != copyScenes[^1])
             Stray($"where the window showed {window.Scenes[scenesAhead - 1]}");
 
         // Its first frames of a scene are slow and hold its animations back.
         Thread.Sleep(SceneSettle);
         KeepStep();
     }
+
+    List<string> CopyScenes() =>
+        [.. copy.LogEntries.Where(entry => entry.Level == LogLevel.Info && entry.Message.StartsWith("Scene ", StringComparison.Ordinal))
+            .Select(entry => entry.Message["Scene ".Length..].Trim())];
 
     /// <summary>The real time at which the window reaches the copy's present moment.</summary>
     TimeSpan Moment => TimeSpan.FromSeconds(startSeconds + (copy.Frames - startFrame) * Player.FrameSeconds * Pace);
