@@ -132,8 +132,11 @@ sealed class KillRun : IDisposable
     {
         var saved = SavedState.Read(data);
         var level = saved.Level ?? 1;
-        return Progress(level, saved.Boards.FirstOrDefault(stored => stored.Key.StartsWith($"level_{level}_saved_data_")).Board);
+        return Progress(level, saved.Boards.FirstOrDefault(stored => stored.Key == BoardKey(level)).Board);
     }
+
+    // A level begun in another language is dealt anew in the player's language, so only the play in that language counts.
+    static string BoardKey(int level) => GameLevelDataManager.SavedKey(null, level, $"{LanguageActionManager.instance.GetLanguage()}");
 
     // Mostly single taps, some down the middle where the buttons that lead on stand; the rest are the moves that most often
     // meet a half-done frame.
@@ -220,7 +223,7 @@ sealed class KillRun : IDisposable
 
     static string FinishLevel(TestGame proof, int level, SavedState saved)
     {
-        var (key, board, _) = saved.Boards.FirstOrDefault(stored => stored.Key.StartsWith($"level_{level}_saved_data_"));
+        var (key, board, _) = saved.Boards.FirstOrDefault(stored => stored.Key == BoardKey(level));
         proof.ReachLevel();
 
         // A level killed with its last word solved is completed on restoring, and play goes on to the next.
