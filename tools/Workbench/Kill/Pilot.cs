@@ -222,7 +222,9 @@ sealed class Pilot : IDisposable
 
     void Mirror(Vector2 point)
     {
-        if (!mirroring)
+        // A tap that a locked control of the copy's lets fall, such as a second one on the title's Play as it fades, would meet
+        // whatever the window already shows there.
+        if (!mirroring || (copy.Stage.Input.HitTest(point) is { } hit && IsLocked(hit)))
             return;
 
         WaitForTheWindow();
@@ -230,6 +232,8 @@ sealed class Pilot : IDisposable
         var shown = WaitUntilTheWindowShows(pixel);
         Click(() => window.Click(pixel.X, pixel.Y), $"tap at {pixel}{(shown ? "" : ", which the window does not show")}");
     }
+
+    static bool IsLocked(Node? node) => node is not null && (node.InputLocked || IsLocked(node.Parent));
 
     void Mirror(Key key)
     {
