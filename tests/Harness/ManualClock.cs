@@ -5,7 +5,17 @@ public sealed class ManualClock : TimeProvider
 {
     public DateTimeOffset Now { get; set; } = new(2027, 3, 10, 10, 0, 0, TimeSpan.Zero);
 
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    /// <summary>The device's time zone: changing it moves the local time and leaves UTC where it is.</summary>
+    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
+
+    public override TimeZoneInfo LocalTimeZone => Zone;
 
     public override DateTimeOffset GetUtcNow() => Now;
+
+    /// <summary>A zone a fixed time ahead of UTC, such as UTC+14 or, behind it, UTC-11.</summary>
+    public static TimeZoneInfo ZoneAhead(TimeSpan offset)
+    {
+        var name = $"UTC{(offset < TimeSpan.Zero ? '-' : '+')}{offset:hh\\:mm}";
+        return TimeZoneInfo.CreateCustomTimeZone(name, offset, name, name);
+    }
 }
