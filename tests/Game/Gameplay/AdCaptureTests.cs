@@ -5,16 +5,21 @@ public class AdCaptureTests
     static readonly GameOptions Recording = new GameOptions().WithPref(AdsModeManager.ADS_MODE_KEY, 1);
 
     [Fact]
-    public void A_finished_level_leads_to_the_next_and_leaves_the_players_progress_alone()
+    public void A_finished_level_leads_to_the_next_and_leaves_the_players_progress_and_purse_alone()
     {
-        using var game = TestGame.AtLevel(1, options: Recording);
+        // The player's level has the daily task and the season open. The season's first rung is put out of reach, so that every
+        // step shows.
+        using var game = TestGame.AtLevel(14, coins: 500,
+            options: Recording.Tuned<SeasonsParamFile>(RemoteConfigParams.file_seasons_params, file => file.ladders[0].steps = 99));
         Assert.Equal(("WAG", false), (game.Card.word, game.Tutorial.tutorialActive));
 
         game.FinishLevel();
         game.WaitForLevel();
 
-        Assert.Equal((2, 2, 1), (AdsModeManager.Level, game.Level.levelNumber, game.CurrentLevel));
-        Assert.DoesNotContain(Prefs.Keys, key => key.Contains("saved_data"));
+        Assert.Equal((2, 2, 14), (AdsModeManager.Level, game.Level.levelNumber, game.CurrentLevel));
+        Assert.DoesNotContain(Prefs.Keys, key => key.StartsWith("level_", StringComparison.Ordinal));
+        DailyTasksActionManager.instance.RefreshDailyTasks();
+        Assert.Equal((500, 0, 0), (game.Coins, DailyTasksActionManager.instance.TodayTask!.steps, SeasonsManager.instance.LadderProgress.Steps));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using static QuillAndLumen.Game.Gameplay.PlayState.KeyboardKeyData;
 using static QuillAndLumen.Game.Gameplay.PlayState.LetterboxData;
+using static QuillAndLumen.Game.Gameplay.PlayState.LevelCardData;
 
 namespace QuillAndLumen.Tests.Game.Gameplay;
 
@@ -75,6 +76,77 @@ public class InterruptionTests
         game.Restart().OpenCurrentLevel();
 
         Assert.Equal(("OAK", 100 - 85 + 1), (game.Card.word, game.Coins));
+    }
+
+    [Fact]
+    public void A_card_pays_once_in_whichever_language_it_is_solved()
+    {
+        using var game = TestGame.AtLevel(Level, StartCoins, Counting.WithAnswers(Level, "RIVER", "OAK", "FERN"));
+        game.Spell("RIVER");
+        game.WaitForTurn();
+
+        // The level has English clues only, so the other languages play it in English, each on a play state of its own.
+        ReopenIn(game, Language.German).Spell("RIVER");
+        game.WaitForTurn();
+        ReopenIn(game, Language.Spanish).Spell("RIVER");
+        game.Spell("OAK");
+        game.WaitForTurn();
+        Assert.Equal((StartCoins + 8, 2, 8), Earnings(game));
+
+        ReopenIn(game, Language.English).SolveLevel();
+
+        Assert.Equal((Level + 1, (StartCoins + 12 + LevelReward, 3, 12)), (game.CurrentLevel, Earnings(game)));
+    }
+
+    // Versions before this one kept no ledger: they told a card's pay by the state of the card in each language's play state.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1.2f)]
+    [InlineData(2)]
+    public void A_card_paid_in_a_play_state_of_an_earlier_version_does_not_pay_again_in_another_language(float secondsLater)
+    {
+        using var game = TestGame.AtLevel(Level, StartCoins, Counting.WithAnswers(Level, "RIVER", "OAK"));
+        game.Spell("RIVER");
+        game.Wait(secondsLater);
+        Prefs.Delete(CardLedger.KeyOf(null, Level));
+        game.Step();
+
+        ReopenIn(game, Language.German).Spell("RIVER");
+        game.WaitForTurn();
+        ReopenIn(game, Language.English);
+        Prefs.Delete(CardLedger.KeyOf(null, Level));
+        game.Step();
+        game.Restart().OpenCurrentLevel().SolveLevel();
+
+        Assert.Equal((Level + 1, (StartCoins + 8 + LevelReward, 2, 8)), (game.CurrentLevel, Earnings(game)));
+    }
+
+    [Theory]
+    [InlineData("\"selectedCard\":2", "\"selectedCard\":9", true)]
+    [InlineData("\"selectedCard\":2", "\"selectedCard\":9", false)]
+    [InlineData("\"keyIndex\":-1", "\"keyIndex\":40", false)]
+    public void A_damaged_play_state_keeps_its_solved_words_and_what_they_paid(string sound, string broken, bool hasLedger)
+    {
+        using var game = TestGame.AtLevel(Level, StartCoins, Counting.WithAnswers(Level, "RIVER", "OAK", "FERN"));
+        game.Spell("RIVER");
+        game.WaitForTurn();
+        Prefs.SetString(Key, Prefs.GetString(Key).Replace(sound, broken));
+        if (!hasLedger)
+            Prefs.Delete(CardLedger.KeyOf(null, Level));
+
+        game.OpenCurrentLevel();
+
+        Assert.True(game.Logged("cannot be played", LogLevel.Warning));
+        Assert.Equal((true, CardState.complete, "OAK", "___"), (game.Level.restoredLevel, game.Level.levelCards[0].cardState, game.Card.word, game.Row));
+        game.SolveLevel();
+        Assert.Equal((Level + 1, (StartCoins + 12 + LevelReward, 3, 12)), (game.Restart().CurrentLevel, Earnings(game)));
+    }
+
+    static TestGame ReopenIn(TestGame game, Language language)
+    {
+        LanguageActionManager.instance.SetLanguage(language);
+        game.Step();
+        return game.Restart().OpenCurrentLevel();
     }
 
     [Theory]

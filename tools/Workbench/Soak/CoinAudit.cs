@@ -50,8 +50,9 @@ sealed class CoinAudit
     /// <summary>Counts an earning that a run before this watch paid, so that paying it again shows.</summary>
     public void AlreadyPaid(string kind, string identity) => counted.Add((kind, identity));
 
-    /// <summary>The identity of a word on a level, as earned.</summary>
-    public static string Word(string? levelKey, int card) => $"{levelKey} {card}";
+    /// <summary>The identity of a word on a level, as earned: a card pays once a level, in whichever language's play state it is solved.</summary>
+    public static string Word(string? levelKey, int card) =>
+        $"{(levelKey?.IndexOf("_saved_data_", StringComparison.Ordinal) is >= 0 and var end ? levelKey[..end] : levelKey)} {card}";
 
     /// <summary>Whether a word's coins have been handed over.</summary>
     public static bool IsPaid(LevelCardData card, Payout paid) =>

@@ -48,7 +48,10 @@ public sealed class RuneweaveDebugScreenManager : Component
         levels.SelectedLevel = levels.CurrLevel = level;
         levels.Save();
         for (var number = 1; number <= levels.DefaultParams.maxLevels; number++)
+        {
             Prefs.Delete(ProgressKey($"{number}"));
+            Prefs.Delete(CardLedger.KeyOf(null, number));
+        }
     }
 
     static void SetCoins(int amount)

@@ -26,24 +26,35 @@ public sealed class GameLevelDataManager : Component
     bool useDynamicDifficulty;
     List<ExtraLettersParam> extraLettersParams = [];
 
-    /// <summary>What the animating card has paid so far. It is saved beside the play state, so a restart pays only the rest.</summary>
+    /// <summary>How far the animating card's sequence has gone in this play state. It is saved beside the play state, so a restart
+    /// goes on from there.</summary>
     public Payout Paid { get; set; }
 
-    string PaidKey => $"{levelSavedKey}_paid";
+    /// <summary>What the level's cards have paid, in this language or another.</summary>
+    public CardLedger Ledger { get; private set; } = CardLedger.PaysNothing;
+
+    string PaidKey => PaidKeyOf(levelSavedKey!);
 
     public static string SavedKey<TLevel>(string? extraLevelId, TLevel level, string language) =>
         extraLevelId is null ? $"level_{level}_saved_data_{language}" : $"level_{extraLevelId}_{level}_saved_data_{language}";
 
+    /// <summary>The key beside a play state's that tells how far its animating card's sequence has gone.</summary>
+    public static string PaidKeyOf(string savedKey) => $"{savedKey}_paid";
+
     /// <summary>Restores the play state, or builds it from the document; without either, leaves for the menu.</summary>
     public void LoadData(LevelParserData? levelParserData)
     {
-        if (levelSavedKey is not null && StoredPlayState.Read(levelSavedKey, currentLanguage) is { } stored)
+        LevelData? damaged = null;
+        if (levelSavedKey is not null && StoredPlayState.Read(levelSavedKey, currentLanguage, out damaged) is { } stored)
         {
             (levelData, Paid) = (stored, (Payout)Prefs.GetInt(PaidKey));
         }
         else if (levelParserData is not null && LevelBuilder.CanBuild(levelParserData))
         {
-            (levelData, Paid) = (new LevelBuilder(currentLanguage, ExtraLetters, Shuffle).Build(levelParserData), Payout.Nothing);
+            levelData = new LevelBuilder(currentLanguage, ExtraLetters, Shuffle).Build(levelParserData);
+            var keptSolving = damaged is not null && StoredPlayState.KeepSolvedCards(damaged, levelData)
+                && levelData.levelCards.Exists(card => card.cardState == LevelCardData.CardState.animating);
+            Paid = keptSolving ? (Payout)Prefs.GetInt(PaidKey) : Payout.Nothing;
             Save();
         }
         else
@@ -54,11 +65,11 @@ public sealed class GameLevelDataManager : Component
         levelData.levelCards.ForEach(card => card.BlankGaps());
     }
 
-    /// <summary>Plays a shipped level of a category, always afresh.</summary>
+    /// <summary>Plays a shipped level of a category, always afresh, and for nothing: it is not the player's.</summary>
     public void LoadCategoryData(string category, int level)
     {
         var path = $"{LevelId.Folder}/level_{category}{level}.json";
-        levelSavedKey = null;
+        (levelSavedKey, Ledger) = (null, CardLedger.PaysNothing);
         LoadData(DocumentOf(Json.Read<LevelGO>(TollemarchStreamingAssetsHelper.readStreamingAssetFileData(path), path)));
     }
 
@@ -68,6 +79,7 @@ public sealed class GameLevelDataManager : Component
             return;
 
         SavedRecords.Write(levelSavedKey, levelData);
+        Ledger.Save();
         if (Paid == Payout.Nothing)
             Prefs.Delete(PaidKey);
         else
@@ -116,6 +128,8 @@ public sealed class GameLevelDataManager : Component
         var levels = LevelSeries.Of(extraLevelId);
         var document = DocumentOf(levels.Read(levels.Current));
         levelSavedKey = document is null ? null : SavedKey(extraLevelId, document.LevelNumber, currentLanguage);
+        if (document is not null)
+            Ledger = CardLedger.Of(extraLevelId, document.LevelNumber);
         LoadData(document);
     }
 

@@ -7,21 +7,43 @@ namespace QuillAndLumen.Game.Gameplay.PlayState;
 /// <summary>Reads a stored play state, and trusts it only if the level can be finished from it.</summary>
 static class StoredPlayState
 {
-    /// <summary>The state under a key; null when there is none that can be used in the language.</summary>
-    public static LevelData? Read(string key, string language)
+    /// <summary>The state under a key; null when there is none that can be used in the language, and then what was read, if anything.</summary>
+    public static LevelData? Read(string key, string language, out LevelData? damaged)
     {
-        if (SavedRecords.Read<LevelData>(key) is not { } level || level.progressLanguage != language)
+        damaged = SavedRecords.Read<LevelData>(key);
+        if (damaged is not { levelCards: not null } level || level.progressLanguage != language)
             return null;
 
         level.levelCards.ForEach(PutAtRest);
         if (level.selectedCard >= 0 && level.selectedCard < level.levelCards.Count && level.levelCards.TrueForAll(IsSound))
         {
-            level.restoredLevel = true;
+            (level.restoredLevel, damaged) = (true, null);
             return level;
         }
 
-        Log.Warning($"The saved record {key} cannot be played: the level starts afresh.");
+        Log.Warning($"The saved record {key} cannot be played: the level starts afresh but for the words it holds as solved.");
         return null;
+    }
+
+    /// <summary>
+    /// Solves on a fresh play state the cards that a damaged one holds as solved with the same answers, and selects the first card
+    /// left to play. Tells whether it kept any, and the fresh state then counts as restored.
+    /// </summary>
+    public static bool KeepSolvedCards(LevelData damaged, LevelData fresh)
+    {
+        foreach (var (index, card) in fresh.levelCards.Index())
+        {
+            if (card.IsIncomplete && damaged.levelCards.ElementAtOrDefault(index) is { cardState: CardState.animating or CardState.complete } solved
+                && solved.word == card.word)
+            {
+                card.FillIn();
+                card.cardState = solved.cardState;
+                fresh.restoredLevel = true;
+            }
+        }
+
+        fresh.selectedCard = Math.Max(0, fresh.levelCards.FindIndex(card => card.IsIncomplete));
+        return fresh.restoredLevel;
     }
 
     static void PutAtRest(LevelCardData card)

@@ -75,6 +75,16 @@ public static class CardRules
             card.letterBoxes[gap].letter = NoLetter;
     }
 
+    /// <summary>Fills every empty open box with the answer's letter, from the keyboard.</summary>
+    public static void FillIn(this LevelCardData card)
+    {
+        foreach (var box in card.Boxes().Where(box => card.letterBoxes[box] is { IsOpen: true, filled: false }))
+        {
+            if (card.IdleKeyOf(card.word[box]) is >= 0 and var key)
+                card.Place(key, box);
+        }
+    }
+
     /// <summary>Empties every box that the player filled and selects the first open one.</summary>
     public static List<ReturnedKey> Reset(this LevelCardData card)
     {

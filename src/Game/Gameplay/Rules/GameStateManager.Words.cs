@@ -118,10 +118,17 @@ public sealed partial class GameStateManager
     }
 
     /// <summary>Tells whether a reward letter came with them.</summary>
+    // A card pays once a level: solved again in another language's play state, it only plays its sequence and gives its letter.
     bool PaySteps(LevelCardData card)
     {
-        UpdateDailyTask(card);
-        UpdateSeasons(card);
+        var index = Level.levelCards.IndexOf(card);
+        if (Data.Ledger.Owes(index, Payout.Steps))
+        {
+            UpdateDailyTask(card);
+            UpdateSeasons(card);
+            Data.Ledger.Record(index, Payout.Steps);
+        }
+
         var gaveLetter = ActivateRewardLetter();
         Data.Paid = Payout.Steps;
         Data.Save();
@@ -130,9 +137,14 @@ public sealed partial class GameStateManager
 
     static void PayCoins(LevelCardData card)
     {
-        var earned = card.LetterCount() * GameParams.word_completed_curremcy_price;
-        CurrencyManager.instance.Currency(GameParams.Coins)?.Amount += earned;
-        CurrencyManager.instance.save();
+        var index = Level.levelCards.IndexOf(card);
+        if (Data.Ledger.Owes(index, Payout.StepsAndCoins))
+        {
+            CurrencyManager.instance.Currency(GameParams.Coins)?.Amount += card.LetterCount() * GameParams.word_completed_curremcy_price;
+            CurrencyManager.instance.save();
+            Data.Ledger.Record(index, Payout.StepsAndCoins);
+        }
+
         Data.Paid = Payout.StepsAndCoins;
         Data.Save();
     }
