@@ -217,13 +217,79 @@ public class LevelCompleteTests
     }
 
     /// <summary>A wheel whose segments multiply by 11 to 18, of which one at most can be drawn.</summary>
-    static TestGame AtTheWheel(int onlySegment, Func<GameOptions, GameOptions>? tuned = null, Action? before = null)
+    [Fact]
+    public void The_back_key_during_the_wheels_video_leaves_the_video_alone()
+    {
+        using var game = TestGame.AtLevel(5, coins: 0, WithWheel(onlySegment: 1).WithAnswers(5, "OAK"));
+        game.FinishLevel();
+        game.Tap("Wheel");
+        game.WaitUntil(() => game.SeesAd);
+
+        game.Back();
+        game.WaitUntil(() => !game.SeesAd);
+        game.Wait(2);
+
+        Assert.Equal((SceneCatalog.Game, 23L, false), (Scenes.CurrentName, game.Coins, game.Has<WheelPopupManager>()));
+        Assert.True(game.CanReach(game.Find("Wheel")));
+    }
+
+    // The wheel is a window of its own over the popup, from the paid video until it has faded away.
+    [Theory]
+    [InlineData("as the video ends")]
+    [InlineData("as the wheel comes in")]
+    [InlineData("while it turns")]
+    [InlineData("as it hands over its prize")]
+    public void The_back_key_over_the_wheel_loses_neither_the_spin_nor_the_sight_of_its_prize(string moment)
+    {
+        using var game = TestGame.AtLevel(5, coins: 0, WithWheel(onlySegment: 1).WithAnswers(5, "OAK"));
+        game.FinishLevel();
+        var offer = game.Find("Wheel");
+        game.Tap(offer);
+        if (moment == "as the video ends")
+        {
+            var video = game.WaitFor<VideoScreen>();
+            game.WaitUntil(() => video.IsDestroyed);
+        }
+        else
+        {
+            game.WatchAd();
+        }
+
+        if (moment is "while it turns" or "as it hands over its prize")
+        {
+            game.Tap("Spin");
+            game.Wait(2);
+        }
+
+        if (moment == "as it hands over its prize")
+            game.WaitUntil(() => !offer.IsLive);
+        game.Back();
+        if (moment is "as the video ends" or "as the wheel comes in")
+            game.Tap("Spin");
+        game.Wait(12);
+
+        var popup = game.Find<LevelCompletePopupManager>();
+        Assert.Equal((SceneCatalog.Game, false, false), (Scenes.CurrentName, popup.IsClosing, game.Has<WheelPopupManager>()));
+        Assert.Equal((3 + 20 + 200L, true), (game.Coins, game.Sees("+220")));
+        game.Back();
+        Assert.True(popup.IsClosing);
+    }
+
+    static GameOptions WithWheel(int onlySegment)
     {
         var segments = Enumerable.Range(1, 8).Select(segment =>
             $"\"roulette{segment}RewardMultiplier\":{10 + segment},\"roulette{segment}RewardOddsFactor\":{(segment == onlySegment ? 5 : 0)}");
-        var document =
-            $$"""{"useRewardRoulette":true,"showReward":true,"rewardedVideoId":"reward_wheel",{{string.Join(',', segments)}}}""";
-        var options = new GameOptions { Shipped = { [RemoteConfigParams.file_level_complete_popup_params] = document } };
+        var document = $$"""
+            {"useRewardRoulette":true,"showReward":true,"showCloseButton":true,"rewardedVideoId":"reward_wheel",{{string.Join(',', segments)}}}
+            """;
+        return new GameOptions { Shipped = { [RemoteConfigParams.file_level_complete_popup_params] = document } }.TuningLevels(file =>
+            file.levels.ForEach(level => level.rewardSets.ForEach(set =>
+                set.rewards = [new() { type = LevelsDefaultParamFile.RewardType.Currency, id = TestGame.CoinsId, amount = 20 }])));
+    }
+
+    static TestGame AtTheWheel(int onlySegment, Func<GameOptions, GameOptions>? tuned = null, Action? before = null)
+    {
+        var options = WithWheel(onlySegment);
         var game = new TestGame((tuned?.Invoke(options) ?? options).WithCoins(0));
         before?.Invoke();
         game.CompleteLevel(showPopup: true);

@@ -63,7 +63,8 @@ public sealed partial class GameStateManager : Component
     }
 
     // A popup on top takes the back key as a press of its close button, when it shows one. The pause popup lets a second
-    // press pass, and the download popup swallows it, as on the menu; with no popup open the key pauses the level.
+    // press pass, and the download popup and the reward wheel swallow it, as on the menu; with no popup open the key pauses
+    // the level.
     void BackKeyPressed()
     {
         switch (popupCanvas.TopPopup())
@@ -71,7 +72,7 @@ public sealed partial class GameStateManager : Component
             case null:
                 PauseButtonPressed();
                 break;
-            case PausePopup or DownloadLevelsPopupMananger:
+            case PausePopup or DownloadLevelsPopupMananger or { IsCovered: true }:
                 break;
             case { CloseButton: { IsLive: true } closeButton }:
                 ((IPointerHandler)closeButton).OnClick();

@@ -12,6 +12,12 @@ public abstract class Popup : Component
 
     internal LipButton? CloseButton { get; set; }
 
+    /// <summary>
+    /// Whether a window that the popup opened over itself, without a frame of its own, is due or showing. The back key is then
+    /// that window's, and passes the popup by.
+    /// </summary>
+    internal virtual bool IsCovered => false;
+
     /// <summary>Plays the closing animation, runs the action and removes the popup. Only the first close counts.</summary>
     public void Close(Action? then = null) => Frame.ClosePopup(then);
 }

@@ -60,6 +60,9 @@ public sealed class LevelCompletePopupManager : Popup
 
     internal void RewardButtonPressed() => RewardedVideosActionManager.instance.ShowAd(popupParams.rewardedVideoId);
 
+    // From the paid video until the wheel has faded away, so that the back key can lose neither the spin nor the sight of its prize.
+    internal override bool IsCovered => (showRoulette && wheel is null) || wheel is { IsDestroyed: false };
+
     protected override void OnEnable() => Listen(RewardedVideosActionManager.UserEarnedRewardAction, UserEarnedReward);
 
     protected override void OnUpdate()

@@ -5,13 +5,15 @@ static class MenuPopups
 {
     public static bool IsRateUsDue => RateUsActionManager.instance.IsAppRateAvailable() && !RateUsActionManager.instance.IsAppRated();
 
-    /// <summary>Closes the top popup, unless it is the download; without one, asks whether to quit.</summary>
+    /// <summary>Closes the top popup, unless it is the download or has a window over it; without one, asks whether to quit.</summary>
     public static void GoBack(Node canvas, Func<Popup> quitPopup)
     {
         switch (canvas.TopPopup())
         {
             case null:
                 quitPopup().Open(canvas);
+                break;
+            case { IsCovered: true }:
                 break;
             case RateUsPopup rateUs:
                 rateUs.CancelButtonPressed();
