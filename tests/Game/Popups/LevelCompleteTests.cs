@@ -162,24 +162,37 @@ public class LevelCompleteTests
     }
 
     [Theory]
-    [InlineData(LevelsDefaultParamFile.RewardType.Energy, "", 22, 20)]
-    [InlineData(LevelsDefaultParamFile.RewardType.Currency, "currency_unknown", 0, 0)]
-    public void The_wheel_adds_to_the_reward_only_what_it_could_pay(
-        LevelsDefaultParamFile.RewardType type, string id, int energyPaid, int bonusShown)
+    [InlineData(LevelsDefaultParamFile.RewardType.Currency, TestGame.CoinsId, 0, 0)]
+    [InlineData(LevelsDefaultParamFile.RewardType.Currency, TestGame.CoinsId, -4, 0)]
+    [InlineData(LevelsDefaultParamFile.RewardType.Item, TestGame.BombId, 11, 20)]
+    [InlineData(LevelsDefaultParamFile.RewardType.Energy, "", 11, 0)]
+    [InlineData(LevelsDefaultParamFile.RewardType.Energy_Bar, "", 11, 0)]
+    [InlineData(LevelsDefaultParamFile.RewardType.Currency, "currency_unknown", 11, 0)]
+    public void The_wheel_adds_only_to_a_currency_or_an_item_it_can_pay_and_never_takes_the_reward_back(
+        LevelsDefaultParamFile.RewardType type, string id, int multiplier, int bonus)
     {
         var energy = 0L;
-        using var game = AtTheWheel(onlySegment: 1, options => options.TuningLevels(file =>
+        using var game = AtTheWheel(onlySegment: 1, multiplier, options => options.SellingBombs().TuningLevels(file =>
             file.levels[0].rewardSets.ForEach(set => set.rewards = [new() { type = type, id = id, amount = 2 }])), before: () =>
         {
             EnergyActionManager.instance.ConsumeEnergy(25);
             energy = EnergyActionManager.instance.GetEnergy();
         });
+        var rewarded = (type, id) switch
+        {
+            (LevelsDefaultParamFile.RewardType.Currency, TestGame.CoinsId) => "coins",
+            (LevelsDefaultParamFile.RewardType.Item, _) => "bombs",
+            (LevelsDefaultParamFile.RewardType.Energy, _) => "energy",
+            _ => "",
+        };
 
         game.Tap("Spin");
         game.Wait(11);
 
-        var shown = game.Texts.Contains($"+{2 + bonusShown}");
-        Assert.Equal((0L, energy + energyPaid, true), (game.Coins, EnergyActionManager.instance.GetEnergy(), shown));
+        Assert.Contains($"+{2 + bonus}", game.Texts);
+        Assert.Equal(
+            (rewarded == "coins" ? 2 : 0, rewarded == "bombs" ? 2 + bonus : 0, energy + (rewarded == "energy" ? 2 : 0)),
+            (game.Coins, game.Bombs, EnergyActionManager.instance.GetEnergy()));
     }
 
     [Fact]
@@ -216,7 +229,6 @@ public class LevelCompleteTests
         Assert.False(game.Has<WheelPopupManager>());
     }
 
-    /// <summary>A wheel whose segments multiply by 11 to 18, of which one at most can be drawn.</summary>
     [Fact]
     public void The_back_key_during_the_wheels_video_leaves_the_video_alone()
     {
@@ -275,10 +287,11 @@ public class LevelCompleteTests
         Assert.True(popup.IsClosing);
     }
 
-    static GameOptions WithWheel(int onlySegment)
+    /// <summary>A wheel whose segments multiply by 11 to 18, or the drawn one by its own multiplier, of which one at most can be drawn.</summary>
+    static GameOptions WithWheel(int onlySegment, int? multiplier = null)
     {
         var segments = Enumerable.Range(1, 8).Select(segment =>
-            $"\"roulette{segment}RewardMultiplier\":{10 + segment},\"roulette{segment}RewardOddsFactor\":{(segment == onlySegment ? 5 : 0)}");
+            $"\"roulette{segment}RewardMultiplier\":{(segment == onlySegment ? multiplier : null) ?? 10 + segment},\"roulette{segment}RewardOddsFactor\":{(segment == onlySegment ? 5 : 0)}");
         var document = $$"""
             {"useRewardRoulette":true,"showReward":true,"showCloseButton":true,"rewardedVideoId":"reward_wheel",{{string.Join(',', segments)}}}
             """;
@@ -287,9 +300,9 @@ public class LevelCompleteTests
                 set.rewards = [new() { type = LevelsDefaultParamFile.RewardType.Currency, id = TestGame.CoinsId, amount = 20 }])));
     }
 
-    static TestGame AtTheWheel(int onlySegment, Func<GameOptions, GameOptions>? tuned = null, Action? before = null)
+    static TestGame AtTheWheel(int onlySegment, int? multiplier = null, Func<GameOptions, GameOptions>? tuned = null, Action? before = null)
     {
-        var options = WithWheel(onlySegment);
+        var options = WithWheel(onlySegment, multiplier);
         var game = new TestGame((tuned?.Invoke(options) ?? options).WithCoins(0));
         before?.Invoke();
         game.CompleteLevel(showPopup: true);

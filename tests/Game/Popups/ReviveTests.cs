@@ -65,6 +65,27 @@ public class ReviveTests
     }
 
     [Theory]
+    [InlineData(null)]
+    [InlineData("{\"timerInSeconds\": ")]
+    [InlineData("{\"useRewardedVideos\": true}")]
+    public void The_second_style_offer_stands_for_a_default_time_when_no_document_gives_one(string? document)
+    {
+        using var game = new TestGame(new GameOptions
+        {
+            Style = TollemarchGraphicStyles.Irregular,
+            Shipped = { [RemoteConfigParams.file_revive_popup_params] = document },
+        });
+        var answers = Revive();
+
+        game.Wait(RevivePopupParamFile.DefaultTimerInSeconds - 0.5f);
+        Assert.Equal((true, 0), (game.Texts.Contains("1"), answers.Count));
+        game.Wait(2);
+
+        Assert.Equal([false], answers);
+        Assert.IsType<IrregularLevelFailedPopupManager>(Assert.Single(game.All<Popup>()));
+    }
+
+    [Theory]
     [InlineData(TollemarchGraphicStyles.Papercut)]
     [InlineData(TollemarchGraphicStyles.Irregular)]
     public void Only_its_own_video_revives_even_when_it_is_started_in_the_last_second(TollemarchGraphicStyles style)

@@ -48,6 +48,18 @@ public sealed class WheelPopupManager : Component
         return Array.FindIndex(odds, factor => (sum += factor) > draw);
     }
 
+    /// <summary>
+    /// What a multiplier adds to a level's reward: the reward times one less than the multiplier, of a currency or an item only,
+    /// never below nothing, and no more than the popup can show. A bonus that cannot be paid is none, so that the popup shows no
+    /// more than was paid.
+    /// </summary>
+    public static Reward Bonus(Reward reward, int multiplier)
+    {
+        var amount = long.CreateSaturating((Int128)reward.Amount * (multiplier - 1L));
+        var pays = reward.Kind is RewardKind.Currency or RewardKind.Item && RewardGrant.CanPay(reward);
+        return reward with { Amount = pays ? Math.Clamp(amount, 0, int.MaxValue) : 0 };
+    }
+
     /// <summary>The action receives the bonus, which has been paid by then.</summary>
     public void Init(RewardItemParam rewardItemParam, Action<int>? returnAction)
     {
@@ -122,14 +134,11 @@ public sealed class WheelPopupManager : Component
     void Spin(int segment)
     {
         var multiplier = popupParams.Multipliers()[segment];
-        var bonus = rewardItemParam.AsReward() with { Amount = rewardItemParam.amount * (multiplier - 1L) };
+        var bonus = Bonus(rewardItemParam.AsReward(), multiplier);
 
-        // Paid before the wheel turns, so that leaving the game during the show loses nothing, and the way the level paid
-        // its reward. A bonus that cannot be paid is none, so that the popup shows no more than was paid.
-        if (RewardGrant.CanPay(bonus))
-            RewardGrant.Pay([bonus], EnergyLimit.Maximum);
-        else
-            bonus = bonus with { Amount = 0 };
+        // Paid before the wheel turns, so that leaving the game during the show loses nothing.
+        if (bonus.Amount > 0)
+            RewardGrant.Pay([bonus]);
 
         Play(Sounds.WheelSpin);
         foreach (var light in lights)
