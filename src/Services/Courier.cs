@@ -28,6 +28,10 @@ sealed class Courier(Stage stage, Faults faults) : IDisposable
             Post(answer);
     }
 
+    /// <summary>Answers on the main thread, in the first frame in which the service is no longer silent.</summary>
+    public void AnswerOnceHeard(Service service, Action answer) =>
+        Post(() => (IsSilent(service) ? () => AnswerOnceHeard(service, answer) : answer)());
+
     /// <summary>Answers on a worker thread.</summary>
     public void AnswerOnWorker(Service service, Action answer)
     {

@@ -7,8 +7,10 @@ public sealed partial record GameOptions
     public GameOptions WithShop(params IAPItemParam[][] rows) => Tuned<ShopScreenParamFile>(RemoteConfigParams.key_shop_screen_params,
         file => file.rows = [.. rows.Select(row => new ShopScreenRowParam { iapItems = [.. row] })]);
 
+    public GameOptions TuningPurchases(Action<IAPDefaultParamFile> edit) => Tuned(RemoteConfigParams.key_iap_params, edit);
+
     /// <summary>These options with two purchases made into packs, since the shipped game has none: "starter_pack" and "coins_6".</summary>
-    public GameOptions SellingPacks() => SellingBombs().Tuned<IAPDefaultParamFile>(RemoteConfigParams.key_iap_params, file =>
+    public GameOptions SellingPacks() => SellingBombs().TuningPurchases(file =>
     {
         foreach (var purchase in file.inAppPurchases.Where(purchase => purchase.iapId is "starter_pack" or "coins_6"))
         {

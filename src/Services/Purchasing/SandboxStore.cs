@@ -58,7 +58,7 @@ sealed class SandboxStore(Courier courier, Func<string, string> text) : IStore
             ? PurchaseFailure.AlreadyOwned
         : null;
 
-    // A store that never answers has still taken the payment: the purchase arrives at the next start.
+    // A store that keeps silent has still taken the payment: the purchase arrives once it speaks again, or at the next start.
     void Settle(string productId, bool confirmed)
     {
         isAsking = false;
@@ -69,7 +69,7 @@ sealed class SandboxStore(Courier courier, Func<string, string> text) : IStore
         }
 
         var purchase = Ledger.Charge(productId);
-        courier.Answer(Service.Purchase, () => Deliver(purchase));
+        courier.AnswerOnceHeard(Service.Purchase, () => Deliver(purchase));
     }
 
     void Deliver(Purchase purchase)

@@ -1,3 +1,5 @@
+using static QuillAndLumen.Game.Core.Purchases.IAPDefaultParamFile;
+
 namespace QuillAndLumen.Tests.Game.Screens;
 
 public class ShopTests
@@ -110,6 +112,95 @@ public class ShopTests
         game.WaitUntil(() => !game.Has<PurchaseWaitPanelManager>());
 
         Assert.Equal(300, game.Coins);
+    }
+
+    [Theory]
+    [InlineData("coins_2", 1300, false)]
+    [InlineData("coins_2", 1300, true)]
+    [InlineData("starter_pack", 2000, false)]
+    [InlineData("starter_pack", 2000, true)]
+    public void A_purchase_that_the_store_leaves_unanswered_ends_within_a_minute_and_is_granted_once_when_the_answer_comes(
+        string iapId, int amount, bool afterRestart)
+    {
+        using var game = InShop(new GameOptions().NeverAnswering(Service.Purchase));
+        var oneOff = IAPActionManager.instance.IAPParam(iapId)!.iapType == IAPType.NonConsumable;
+
+        game.Tap(iapId);
+        game.ConfirmPurchase();
+        game.Coins += 5;
+        game.Wait(IAPActionManager.PurchasePatience - 5);
+        Assert.True(game.Has<PurchaseWaitPanelManager>());
+        game.Wait(5 + 1.5f);
+
+        Assert.Equal((false, 305, "305"), (game.Has<PurchaseWaitPanelManager>(), game.Coins, CoinCounter(game).Text));
+        Assert.Equal(!oneOff, OnSale(game).Contains(iapId));
+        game.Tap("coins_1");
+        game.CancelPurchase();
+        game.WaitUntil(() => !game.Has<PurchaseWaitPanelManager>());
+
+        if (afterRestart)
+            game.Restart(game.Faults.Clear).OpenMenu().OpenTab(ButtonScreen.Shop);
+        else
+            game.Faults.Clear();
+        game.WaitUntil(() => CoinCounter(game).Text == $"{305 + amount}");
+
+        Assert.Equal(305 + amount, game.Coins);
+        Assert.Equal(305 + amount, game.Restart().OpenMenu().OpenTab(ButtonScreen.Shop).Coins);
+        Assert.Equal(!oneOff, OnSale(game).Contains(iapId));
+    }
+
+    [Fact]
+    public void A_one_off_is_sold_once_whichever_of_its_cards_sells_it_and_then_by_no_other_way()
+    {
+        IAPItemParam starter = new() { iapId = "starter_pack", isOneTime = true };
+        using var game = InShop(new GameOptions
+        {
+            Shipped = { [RemoteConfigParams.file_purchase_coins_popup_params] = """{"iapId1":"starter_pack","iapId2":"coins_1"}""" },
+        }.WithShop([new() { iapId = "coins_1" }, starter], [starter]));
+        Assert.Equal(["coins_1", "starter_pack", "starter_pack"], OnSale(game));
+        Assert.Equal("2000 $1.99 400 $0.99", CoinOffers(game));
+
+        game.Tap("starter_pack");
+        game.ConfirmPurchase();
+        game.Wait(3);
+        Assert.Equal(2300, game.Coins);
+        Assert.Equal(["coins_1"], OnSale(game));
+
+        bool? answer = null;
+        IAPActionManager.instance.PurchaseProduct("starter_pack", bought => answer = bought);
+        game.Step();
+        Assert.Equal((false, false), (answer, game.Has<PurchaseSheet>()));
+        Assert.Equal("400 $0.99", CoinOffers(game));
+        Assert.Equal(2300, game.Restart().Coins);
+
+        static string CoinOffers(TestGame game)
+        {
+            var popup = PurchaseCoinsPopupTemplate.Create().Open(Scenes.Current!);
+            popup.Init(null);
+            game.Wait(1);
+            var offers = string.Join(' ', popup.Node.FindAll<Label>().Where(label => label.IsLive && label.FindAbove<Grid>() is not null).Select(label => label.Text));
+            popup.Node.Destroy();
+            game.Step();
+            return offers;
+        }
+    }
+
+    [Fact]
+    public void A_purchase_that_cannot_be_paid_whole_is_no_success_and_waits_for_a_start_that_can_pay_it()
+    {
+        using var game = InShop(new GameOptions().TuningPurchases(file => file.inAppPurchases.Find(purchase => purchase.iapId == "coins_2")!
+            .products.Add(new() { productType = ProductType.Currency, productId = "currency_gem", amount = 5 })));
+
+        game.Tap("coins_2");
+        game.ConfirmPurchase();
+        game.Wait(3);
+        Assert.Equal((300, false), (game.Coins, game.Find<PrizesPanelManager>().IsRevealing));
+        Assert.Single(Outside.Store.Unfinished);
+        Assert.Equal(300, game.Restart().Coins);
+
+        game.Restart(() => game.Shipped.Remove(RemoteConfigParams.file_iap_params));
+        Assert.Equal((1600, 0), (game.Coins, Outside.Store.Unfinished.Count));
+        Assert.Equal(1600, game.Restart().Coins);
     }
 
     [Fact]

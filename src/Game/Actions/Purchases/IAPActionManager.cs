@@ -6,6 +6,12 @@ public sealed class IAPActionManager : Module<IAPActionManager>
     /// <summary>Seconds that the loader waits for the store; a later answer still opens the shop.</summary>
     const float StorePatience = 4;
 
+    /// <summary>
+    /// Seconds of play that a purchase waits for the store once its sheet has gone: a store that has not answered by then may
+    /// still deliver the purchase later, in this run or at a later start, and it is granted then.
+    /// </summary>
+    public const float PurchasePatience = 60;
+
     /// <summary>Carries the id of a purchase that has been granted and saved.</summary>
     public static readonly Signal<string> OnProductPurchased = new();
 
@@ -13,7 +19,7 @@ public sealed class IAPActionManager : Module<IAPActionManager>
     readonly Dictionary<string, IAPPurchaseGO> purchasedProducts = [];
     readonly IAPPlugin plugin;
 
-    public IAPActionManager() : base(ModuleType.IAP) => plugin = new IAPPlugin(GrantLeftOver);
+    public IAPActionManager() : base(ModuleType.IAP) => plugin = new IAPPlugin(GrantPaid);
 
     public IAPDefaultParamFile IAPParams { get; set; } = new();
 
@@ -29,19 +35,29 @@ public sealed class IAPActionManager : Module<IAPActionManager>
     /// <summary>Whether the player has ever bought it, in this run or an earlier one.</summary>
     public bool IsProductPurchased(string id) => purchasedProducts.ContainsKey(id);
 
-    /// <summary>Runs a purchase. The callback runs exactly once, with true when it has been granted and saved.</summary>
+    /// <summary>Whether it is a one-off that the player has paid for, granted or still on its way: it is not sold again.</summary>
+    public bool IsOwnedOneOff(string? id) => OnSale(id) is { } entry && IsOwnedOneOff(entry);
+
+    /// <summary>
+    /// Runs a purchase. The callback runs exactly once: with true when it has been granted and saved, with false when it cannot be
+    /// sold (unknown, or a one-off that the player owns), failed, could not be paid whole, or the store kept silent too long.
+    /// </summary>
     public void PurchaseProduct(string? id, Action<bool> callback)
     {
-        if (OnSale(id) is not { } entry)
+        if (OnSale(id) is not { } entry || IsOwnedOneOff(entry))
         {
             callback(false);
             return;
         }
 
-        plugin.purchaseProduct(entry.iapId, (result, purchase) =>
+        var patience = After(PurchasePatience, () =>
         {
-            if (result == IAPPlugin.response_ok)
-                Grant(entry, purchase!);
+            Log.Warning($"The store has not answered the purchase of {entry.iapId} in {PurchasePatience} seconds.");
+            plugin.abandonPurchase();
+        });
+        plugin.purchaseProduct(entry.iapId, (result, _) =>
+        {
+            patience.Stop();
             callback(result == IAPPlugin.response_ok);
         });
     }
@@ -87,20 +103,23 @@ public sealed class IAPActionManager : Module<IAPActionManager>
     // Of two entries with one id, the later is the one that is sold.
     IAPDefaultParamFile.IAPParams? OnSale(string? id) => IAPParams.inAppPurchases.FindLast(entry => entry.iapId == id);
 
-    /// <summary>A purchase from an earlier run stays unfinished in the store until all of it can be paid.</summary>
-    bool GrantLeftOver(Purchase purchase)
+    // Paid, or waiting in the store to be granted: a second payment would buy nothing.
+    bool IsOwnedOneOff(IAPDefaultParamFile.IAPParams entry) =>
+        entry.iapType == IAPDefaultParamFile.IAPType.NonConsumable
+        && (IsProductPurchased(entry.iapId) || Outside.Store.Unfinished.Any(purchase => purchase.ProductId == entry.iapId));
+
+    /// <summary>A paid purchase stays unfinished in the store until all of it can be paid, at this start or a later one.</summary>
+    bool GrantPaid(Purchase purchase)
     {
         if (OnSale(purchase.ProductId) is not { } entry || !entry.Rewards().All(RewardGrant.CanPay))
+        {
+            Log.Warning($"The purchase {purchase.OrderId} of {purchase.ProductId} cannot be paid whole: it waits for a later start.");
             return false;
+        }
 
-        Grant(entry, purchase);
-        return true;
-    }
-
-    void Grant(IAPDefaultParamFile.IAPParams entry, Purchase purchase)
-    {
         RewardGrant.Pay(entry.Rewards());
         Remember(purchase);
         OnProductPurchased.Raise(entry.iapId);
+        return true;
     }
 }

@@ -1,8 +1,11 @@
 namespace QuillAndLumen.Game.Core.Purchases;
 
 /// <summary>The adapter to the platform's store. It runs one purchase at a time.</summary>
-/// <param name="grantLeftOver">Offered a paid purchase that nobody is waiting for; tells whether it has granted it.</param>
-public sealed class IAPPlugin(Func<Purchase, bool> grantLeftOver) : IStoreListener
+/// <param name="grant">
+/// Offered every paid purchase that the store delivers, awaited or left over from an earlier wait; tells whether it has granted it
+/// whole. One that it has not stays unfinished in the store, which offers it again at the next start.
+/// </param>
+public sealed class IAPPlugin(Func<Purchase, bool> grant) : IStoreListener
 {
     public const int response_ok = 0;
     public const int response_failed = -1;
@@ -26,7 +29,7 @@ public sealed class IAPPlugin(Func<Purchase, bool> grantLeftOver) : IStoreListen
 
     public void queryPurchases(Action<int, List<IAPPurchaseGO>> callback) => callback(response_ok, []);
 
-    /// <summary>Fails at once while the store is not ready or another purchase runs.</summary>
+    /// <summary>Fails at once while the store is not ready or another purchase runs. The callback hears (0, the purchase) only once it has been granted.</summary>
     public void purchaseProduct(string productId, Action<int, Purchase?> callback)
     {
         Log.Info($"#####purchasing product: {productId}");
@@ -40,14 +43,25 @@ public sealed class IAPPlugin(Func<Purchase, bool> grantLeftOver) : IStoreListen
         Outside.Store.Buy(productId);
     }
 
+    /// <summary>
+    /// Stops waiting for the running purchase, which then fails. The store may still deliver it later, and it is granted then.
+    /// </summary>
+    public void abandonPurchase()
+    {
+        if (running is var (productId, _))
+            Answer(productId, response_failed, null);
+    }
+
     void IStoreListener.OnInitialized() => ReportStart(true);
 
     void IStoreListener.OnInitializeFailed(string message) => ReportStart(false);
 
-    PurchaseProcessing IStoreListener.ProcessPurchase(Purchase purchase) =>
-        Answer(purchase.ProductId, response_ok, purchase) || grantLeftOver(purchase)
-            ? PurchaseProcessing.Complete
-            : PurchaseProcessing.Pending;
+    PurchaseProcessing IStoreListener.ProcessPurchase(Purchase purchase)
+    {
+        var granted = grant(purchase);
+        Answer(purchase.ProductId, granted ? response_ok : response_failed, granted ? purchase : null);
+        return granted ? PurchaseProcessing.Complete : PurchaseProcessing.Pending;
+    }
 
     void IStoreListener.OnPurchaseFailed(string productId, PurchaseFailure reason) => Answer(productId, response_failed, null);
 
@@ -74,14 +88,13 @@ public sealed class IAPPlugin(Func<Purchase, bool> grantLeftOver) : IStoreListen
         callback?.Invoke(succeeded);
     }
 
-    /// <summary>Ends the running purchase if it is of this product, and tells whether it was.</summary>
-    bool Answer(string productId, int result, Purchase? purchase)
+    /// <summary>Ends the running purchase if it is of this product.</summary>
+    void Answer(string productId, int result, Purchase? purchase)
     {
         if (running is not var (awaitedId, callback) || awaitedId != productId)
-            return false;
+            return;
 
         running = null;
         callback(result, purchase);
-        return true;
     }
 }

@@ -37,7 +37,7 @@ public sealed class PurchaseCoinsPopupManager : Popup
 
     void Fill(Slot slot, string? id)
     {
-        if (Store.IAPParam(id) is not { products: [var first, ..] } || Store.Product(id) is not { } product)
+        if (Store.IAPParam(id) is not { products: [var first, ..] } || Store.Product(id) is not { } product || Store.IsOwnedOneOff(id))
             return;
 
         slot.Card.Active = true;

@@ -36,14 +36,11 @@ public abstract class ShopCard : Component
         };
         ShowContents();
 
+        // The shop may have taken the card away already, when the purchase made its one-off owned.
         void Conclude(bool purchased)
         {
-            // A slow store may answer when the player has left the menu.
-            if (IsDestroyed)
-                return;
-
             endPurchaseFlowAction(item.iapId, purchased);
-            if (purchased && purchase.iapType == IAPType.NonConsumable)
+            if (purchased && purchase.iapType == IAPType.NonConsumable && !IsDestroyed)
                 destroyAction();
         }
     }

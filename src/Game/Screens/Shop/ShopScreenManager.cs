@@ -26,9 +26,8 @@ public sealed class ShopScreenManager : ListScreen
     {
         base.Initpanel();
 
-        // What has been restored since the shop was built must not be sold again.
-        foreach (var card in iapsPanel.FindAll<ShopCard>().Where(card => IsOwned(card.iapParams)))
-            DestroyCard(card.Node);
+        // What has been restored or delivered since the shop was built must not be sold again.
+        RemoveOwnedCards();
     }
 
     /// <summary>Holds the counters still, so that they rise with the reveal and not when the purchase is saved.</summary>
@@ -41,7 +40,14 @@ public sealed class ShopScreenManager : ListScreen
 
     public void EndPurchaseFlow(string iapId, bool purchased)
     {
+        // A slow store may answer when the player has left the menu.
+        if (IsDestroyed)
+            return;
+
         purchaseWaitPanel.ClosePanel();
+
+        // A one-off that the store took payment for and has not delivered yet is on its way: it is not sold again.
+        RemoveOwnedCards();
         var prizes = purchased ? Reward.Prizes(iapParamsDict[iapId].Rewards()) : [];
         foreach (var counter in Counters)
         {
@@ -59,10 +65,16 @@ public sealed class ShopScreenManager : ListScreen
     /// <summary>Removes a card. Its row goes with a pack, and with the row's last card.</summary>
     public void DestroyCard(Node card)
     {
+        if (card.IsDestroyed)
+            return;
+
         var row = card.Parent!.FindAbove<Row>()!;
-        var takesRow = card.Get<ShopScreenPackCardManager>() is not null || row.Children.Count == 1;
+        var takesRow = card.Get<ShopScreenPackCardManager>() is not null || row.Children.Count(child => !child.IsDestroyed) == 1;
         (takesRow ? row : card).Destroy();
     }
+
+    // Every card of a one-off goes as soon as it is owned, whichever card or other offer sold it.
+    protected override void OnEnable() => Listen(IAPActionManager.OnProductPurchased, _ => RemoveOwnedCards());
 
     protected override void OnCreate()
     {
@@ -79,8 +91,13 @@ public sealed class ShopScreenManager : ListScreen
         storeClosed.Active = iapsPanel.Children.Count == 0;
     }
 
-    static bool IsOwned(IAPParams purchase) =>
-        purchase.iapType == IAPType.NonConsumable && IAPActionManager.instance.IsProductPurchased(purchase.iapId);
+    void RemoveOwnedCards()
+    {
+        foreach (var card in iapsPanel.FindAll<ShopCard>().Where(card => IsOwned(card.iapParams)))
+            DestroyCard(card.Node);
+    }
+
+    static bool IsOwned(IAPParams purchase) => IAPActionManager.instance.IsOwnedOneOff(purchase.iapId);
 
     void AddRow(ShopScreenRowParam rowParam)
     {
