@@ -1,5 +1,4 @@
 using System.CommandLine;
-using QuillAndLumen.Workbench.Content.Sound;
 
 namespace QuillAndLumen.Workbench.Content;
 
@@ -10,24 +9,26 @@ static class ContentVerb
     {
         var check = new Option<bool>("--check") { Description = "Write nothing; fail when a file is out of date." };
         var verb = new Command("content", "Build pictures, sounds, level files and archives from their sources.") { check };
-        verb.SetAction(arguments => Run(new ContentBuild(onlyCheck: arguments.GetValue(check))));
+        verb.SetAction(arguments => Run(new ContentBuild(onlyCheck: arguments.GetValue(check)), ContentSources.OfRepository()));
         return verb;
     }
 
-    static int Run(ContentBuild build)
+    /// <summary>Checks every source, and only then writes what has drifted; a fault leaves every file as it was.</summary>
+    public static int Run(ContentBuild build, ContentSources sources)
     {
         try
         {
-            var (sounds, music) = ($"{Repository.Resources}/Sounds", $"{Repository.Resources}/Music");
-            build.Update([sounds, music], [.. MusicFile.All(Repository.Resources), .. CueFile.All(sounds)]);
-            build.Update([Repository.Pictures], PictureFile.All(Repository.Drawings, Repository.Pictures));
+            foreach (var (folders, files) in sources.Media)
+                build.Plan(folders, files);
 
-            var converter = new LevelConverter(Repository.GameProject);
-            var conversion = converter.Prepare();
+            // The archives hold the pictures as this run writes them.
+            var converter = new LevelConverter(sources.GameProject);
+            var conversion = converter.Prepare(build.Written);
             if (conversion.SkippedRows.Count > 0)
                 return Fail(string.Join('\n', conversion.SkippedRows));
 
-            build.Update(converter.OutputFolders, conversion.Outputs.Select(file => new ReadyFile(file.Key, file.Value)));
+            build.Plan(converter.OutputFolders, conversion.Outputs.Select(file => new ReadyFile(file.Key, file.Value)));
+            build.Apply();
         }
         catch (Exception error) when (error.GetBaseException() is ConversionException or IOException or FormatException)
         {

@@ -41,8 +41,11 @@ public sealed class LevelConverter(string workingFolder)
         return conversion;
     }
 
-    /// <summary>Reads and checks every source, and gives all that <see cref="BeginProcess"/> would write.</summary>
-    public Conversion Prepare()
+    /// <summary>
+    /// Reads and checks every source, and gives all that <see cref="BeginProcess"/> would write. Pictures about to be
+    /// written, by full path, are archived as they will be rather than as they are.
+    /// </summary>
+    public Conversion Prepare(IReadOnlyDictionary<string, byte[]>? pictures = null)
     {
         var main = ReadParams<LevelsDefaultParamFile>(LevelsParams);
         var sets = ReadParams<ExtraLevelsDefaultParamFile>(ExtraLevelsParams).extraLevelSets;
@@ -67,7 +70,8 @@ public sealed class LevelConverter(string workingFolder)
                 var names = new LevelFileNames(number, type);
                 var level = conversion.Outputs.GetValueOrDefault(FullPath(levels_dir, names.Level))
                     ?? throw new ConversionException(source, $"level {number} is listed, but has no rows.");
-                Package(conversion, names, level, version, levelsOnApk, conversion.Outputs.ContainsKey);
+                var picture = pictures?.GetValueOrDefault(FullPath(level_images_dir, names.Picture)) ?? ReadPicture(names);
+                Package(conversion, names, level, picture, version, levelsOnApk, conversion.Outputs.ContainsKey);
             }
         }
 
@@ -89,7 +93,7 @@ public sealed class LevelConverter(string workingFolder)
         var names = new LevelFileNames(levelNumber, PlainName(levelType, levels_dir));
         var conversion = new Conversion();
         var level = Read($"{levels_dir}/{names.Level}", File.ReadAllBytes);
-        Package(conversion, names, level, versionNumber, levelsOnApk, File.Exists);
+        Package(conversion, names, level, ReadPicture(names), versionNumber, levelsOnApk, File.Exists);
         conversion.Write();
     }
 
@@ -112,9 +116,10 @@ public sealed class LevelConverter(string workingFolder)
         }
     }
 
-    void Package(Conversion conversion, LevelFileNames names, byte[] level, int version, int limit, Func<string, bool> isTaken)
+    byte[] ReadPicture(LevelFileNames names) => Read($"{level_images_dir}/{names.Picture}", File.ReadAllBytes);
+
+    void Package(Conversion conversion, LevelFileNames names, byte[] level, byte[] picture, int version, int limit, Func<string, bool> isTaken)
     {
-        var picture = Read($"{level_images_dir}/{names.Picture}", File.ReadAllBytes);
         if (names.Number <= limit)
         {
             Ship(levels_dest_dir, names.Level, level);
