@@ -16,6 +16,9 @@ sealed class Courier(Stage stage, Faults faults) : IDisposable
     /// <summary>Why a service that needs the network cannot be used now; null when it can.</summary>
     public string? OnlineFailure(Service service) => Failure(service) ?? (IsOffline ? "There is no connection." : null);
 
+    /// <summary>An object's bytes as the fault switches let them arrive.</summary>
+    public byte[] Deliver(string path, byte[] bytes) => faults.DamageDownload?.Invoke(path, bytes) ?? bytes;
+
     public string? Failure(Service service) => Fails(service) ? $"The service is out of order ({service})." : null;
 
     /// <summary>Runs an action on the main thread, in the next frame.</summary>

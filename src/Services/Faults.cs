@@ -42,11 +42,19 @@ public sealed class Faults
     /// <summary>How far the device's clock is ahead of the time that the built-in time service tells.</summary>
     public TimeSpan DeviceClockAhead { get; set; }
 
+    /// <summary>Spoils what cloud storage serves, given each object's path and bytes; null serves every object as it is.</summary>
+    public Func<string, byte[], byte[]>? DamageDownload { get; set; }
+
     public Fault this[Service service]
     {
         get => switches.GetValueOrDefault(service);
         set => switches[service] = value;
     }
 
-    public void Clear() => switches.Clear();
+    /// <summary>Mends every service; the device's clock stays where it is.</summary>
+    public void Clear()
+    {
+        switches.Clear();
+        DamageDownload = null;
+    }
 }

@@ -52,6 +52,7 @@ public sealed partial class TestGame
         Surroundings = Surroundings with { Settings = Options.Settings, Vibrator = Options.Vibrator };
         foreach (var (service, fault) in Options.Faults)
             Faults[service] = fault;
+        Faults.DamageDownload = Options.DamageDownload;
         if (!Options.PrivateCloud)
             return;
 

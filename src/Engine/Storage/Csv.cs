@@ -8,25 +8,32 @@ namespace QuillAndLumen.Engine.Storage;
 /// </summary>
 public static class Csv
 {
-    /// <summary>Warns of a table without rows, of its first row whose length is not its header's, or of a cut end.</summary>
+    /// <summary>Warns of a table without rows, of its first row whose length is not its header's, of a quote left open or of a cut end.</summary>
     public static void Check(string text, string name)
     {
-        var rows = Parse(text);
+        if (FaultOf(text, name) is { } fault)
+            Log.Warning(fault);
+    }
+
+    /// <summary>What is wrong with a table, as <see cref="Check"/> tells it; null when it looks whole.</summary>
+    public static string? FaultOf(string text, string name)
+    {
+        var rows = Parse(text, ',', out var isOpen);
         if (rows.Count < 2)
-        {
-            Log.Warning($"The table {name} has no rows.");
-            return;
-        }
+            return $"The table {name} has no rows.";
 
         // Either may have lost an empty last cell.
         var columns = rows[0].Length;
         if (rows.Index().Skip(1).FirstOrDefault(row => Math.Abs(row.Item.Length - columns) > 1) is ({ } number, { } ragged))
-            Log.Warning($"Row {number + 1} of the table {name} has {ragged.Length} cells, where its header has {columns}.");
-        else if (!text.EndsWith('\n'))
-            Log.Warning($"The table {name} does not end with a line break: it may have been cut short.");
+            return $"Row {number + 1} of the table {name} has {ragged.Length} cells, where its header has {columns}.";
+        if (isOpen)
+            return $"The table {name} opens a quote that is never closed, so all that follows it is one text.";
+        return text.EndsWith('\n') ? null : $"The table {name} does not end with a line break: it may have been cut short.";
     }
 
-    public static List<string[]> Parse(string? text, char separator = ',')
+    public static List<string[]> Parse(string? text, char separator = ',') => Parse(text, separator, out _);
+
+    static List<string[]> Parse(string? text, char separator, out bool endsQuoted)
     {
         text ??= "";
         List<string[]> rows = [];
@@ -65,6 +72,7 @@ public static class Csv
         }
 
         EndRow();
+        endsQuoted = quoted;
         return rows;
 
         void EndCell()

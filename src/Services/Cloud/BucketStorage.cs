@@ -4,7 +4,7 @@ namespace QuillAndLumen.Services.Cloud;
 sealed class BucketStorage(Courier courier, IBucket bucket, TimeSpan timeLimit) : ICloudStorage
 {
     public void Read(string path, long mostBytes, Action<Outcome<byte[]>> done) =>
-        courier.Request(Service.Storage, timeLimit, cancel => bucket.Read(path, mostBytes, cancel), done);
+        courier.Request(Service.Storage, timeLimit, async cancel => courier.Deliver(path, await bucket.Read(path, mostBytes, cancel)), done);
 
     public void Describe(string path, Action<Outcome<StoredObject>> done) =>
         courier.Request(Service.Storage, timeLimit, async cancel => new StoredObject(path, await bucket.SizeOf(path, cancel)), done);

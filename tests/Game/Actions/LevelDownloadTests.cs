@@ -23,24 +23,58 @@ public class LevelDownloadTests
     }
 
     [Theory]
-    [InlineData("../escaped.txt", 1)]
-    [InlineData("..\\escaped.txt", 1)]
-    [InlineData("/tmp/escaped.txt", 1)]
-    [InlineData("folder/escaped.txt", 1)]
-    [InlineData("..", 1)]
-    [InlineData("bomb.png", 17_000_000)]
-    public void An_archive_with_an_unsafe_entry_fails_and_leaves_the_earlier_files(string entry, int size)
+    [InlineData("../escaped.txt", 1, 1)]
+    [InlineData("..\\escaped.txt", 1, 1)]
+    [InlineData("/tmp/escaped.txt", 1, 1)]
+    [InlineData("folder/escaped.txt", 1, 1)]
+    [InlineData("..", 1, 1)]
+    [InlineData("31.bomb", 17_000_000, 1)]
+    [InlineData("level_32.json", 1, 1)]
+    [InlineData("32.png", 1, 1)]
+    [InlineData("ocean_31.png", 1, 1)]
+    [InlineData("31.png", 1, 1)]
+    [InlineData("31.part{0}", 1, 7)]
+    public void An_archive_with_an_unsafe_or_foreign_entry_or_too_many_fails_and_leaves_the_earlier_files(string entry, int size, int copies)
     {
         using var game = new TestGame(OwnCloud);
         Assert.True(Download(game, 31, 1));
-        var before = Unzipped();
-        game.PutInCloud("Levels/level_31_v2.zip", Zip(("level_31.json", "{}"), ("31.png", "new"), (entry, new string('x', size))));
+        var (before, extras) = (Unzipped(), Enumerable.Range(0, copies).Select(copy => (string.Format(entry, copy), new string('x', size))));
+        game.PutInCloud("Levels/level_31_v2.zip", Zip([("level_31.json", "{}"), ("31.png", "new"), .. extras]));
 
         Assert.False(Download(game, 31, 2));
 
         Assert.Equal(before, Unzipped());
         Assert.Empty(Directory.GetFiles(Files.DataFolder, "*escaped*", SearchOption.AllDirectories));
+        Assert.False(File.Exists(Path.Join(LevelId.ArchiveFolder, "level_31_v2.zip")));
         Assert.Equal((true, false), (Levels.IsLevelDownloaded(31, 1), Levels.IsLevelDownloaded(31, 2)));
+    }
+
+    [Theory]
+    [InlineData("a byte of the picture turned")]
+    [InlineData("half of the picture cut")]
+    public void An_archive_whose_data_disagrees_with_its_directory_fails_in_the_popup_until_the_cloud_is_mended(string damage)
+    {
+        using var game = new TestGame(OwnCloud.OnLevel(31));
+        var whole = TestGame.BuiltCloudFile("Levels/level_31_v1.zip");
+        game.PutInCloud("Levels/level_31_v1.zip", damage.StartsWith("a byte") ? CloudDamage.TurnByte(whole) : CutPicture(whole));
+        game.OpenMenu().Tap(game.LevelButton(31).Node);
+        game.Tap("Start");
+
+        game.Tap("Download");
+        game.WaitUntil(() => game.Sees("Check your connection"));
+
+        Assert.True(game.Logged(damage.StartsWith("a byte") ? "its checksum does not match" : "where the archive says", LogLevel.Error));
+        Assert.False(Prefs.Has("level_downloaded_31_1"));
+        Assert.Empty(Directory.GetFiles(LevelId.ArchiveFolder, "*31*", SearchOption.AllDirectories));
+
+        game.PutInCloud("Levels/level_31_v1.zip", whole);
+        game.Tap("Download");
+        game.WaitUntil(() => game.Sees("Your new levels are here"));
+        game.Tap("Download");
+        game.WaitForLevel();
+
+        Assert.Equal((31, SceneCatalog.Game), (LevelSeries.Main.Selected, Scenes.CurrentName));
+        Assert.Equal(Entries(whole)["31.png"].Length, new FileInfo(Path.Join(LevelId.UnzippedFolder, "31.png")).Length);
     }
 
     [Fact]
@@ -145,18 +179,41 @@ public class LevelDownloadTests
     static SortedDictionary<string, long> Unzipped() => new(Directory.CreateDirectory(LevelId.UnzippedFolder)
         .GetFiles("*", SearchOption.AllDirectories).ToDictionary(file => file.Name, file => file.Length));
 
-    static byte[] Zip(params (string Name, string Text)[] entries)
+    static byte[] Zip(params IEnumerable<(string Name, string Text)> entries) =>
+        Zip(entries.Select(entry => (entry.Name, System.Text.Encoding.UTF8.GetBytes(entry.Text))));
+
+    static byte[] Zip(IEnumerable<(string Name, byte[] Data)> entries)
     {
         using var bytes = new MemoryStream();
         using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
         {
-            foreach (var (name, text) in entries)
+            foreach (var (name, data) in entries)
             {
-                using var writer = new StreamWriter(archive.CreateEntry(name).Open());
-                writer.Write(text);
+                using var stream = archive.CreateEntry(name, CompressionLevel.Optimal).Open();
+                stream.Write(data);
             }
         }
 
         return bytes.ToArray();
+    }
+
+    static Dictionary<string, byte[]> Entries(byte[] archive)
+    {
+        using var zip = new ZipArchive(new MemoryStream(archive));
+        return zip.Entries.ToDictionary(entry => entry.FullName, entry =>
+        {
+            using var data = new MemoryStream();
+            entry.Open().CopyTo(data);
+            return data.ToArray();
+        });
+    }
+
+    // The picture's second half is gone, and the directory still counts it.
+    static byte[] CutPicture(byte[] archive)
+    {
+        var entries = Entries(archive);
+        var picture = entries["31.png"];
+        entries["31.png"] = picture[..(picture.Length / 2)];
+        return CloudDamage.ClaimMore(Zip(entries.Select(entry => (entry.Key, entry.Value))), "31.png", picture.Length - picture.Length / 2);
     }
 }

@@ -64,7 +64,7 @@ public class TranslationTests
         using var game = Start(Table, language);
         var downloaded = Path.Join(Files.DataFolder, TranslationTable.PathOf("items"));
         Directory.CreateDirectory(Path.GetDirectoryName(downloaded)!);
-        File.WriteAllText(downloaded, "code,English,French,German\ngreeting,Hi,Bonjour,Hallo");
+        File.WriteAllText(downloaded, "code,English,French,German\ngreeting,Hi,Bonjour,Hallo\n");
         game.Restart();
 
         string[] codes = ["greeting", "coins", "unknown"];
@@ -106,16 +106,16 @@ public class TranslationTests
     public void Announced_tables_are_downloaded_at_every_start_until_all_have_arrived()
     {
         using var game = new TestGame(Announcing("items", "late") with { PrivateCloud = true, Boots = false });
-        game.PutInCloud("Languages/items.csv", "code,English\ngreeting,Fresh");
+        game.PutInCloud("Languages/items.csv", "code,English\ngreeting,Fresh\n");
 
         game.WaitForScene(SceneCatalog.Loaded);
         Assert.Equal(("Fresh", 0), Downloaded());
 
-        game.PutInCloud("Languages/late.csv", "code,English");
+        game.PutInCloud("Languages/late.csv", "code,English\nlate,Late\n");
         game.Restart().WaitForScene(SceneCatalog.Loaded);
         Assert.Equal(("Fresh", 1), Downloaded());
 
-        game.PutInCloud("Languages/items.csv", "code,English\ngreeting,Unannounced");
+        game.PutInCloud("Languages/items.csv", "code,English\ngreeting,Unannounced\n");
         game.Restart().WaitForScene(SceneCatalog.Loaded);
         Assert.Equal(("Fresh", 1), Downloaded());
     }
@@ -136,17 +136,94 @@ public class TranslationTests
     }
 
     [Fact]
-    public void A_name_that_leads_out_of_the_tables_folder_is_neither_downloaded_nor_read()
+    public void A_name_that_leads_out_of_the_tables_folder_is_neither_downloaded_nor_read_nor_asked_for_again()
     {
         using var game = new TestGame(Announcing("../stray", "items") with { PrivateCloud = true, Boots = false });
-        game.PutInCloud("stray.csv", "code,English\ngreeting,Stray");
+        game.PutInCloud("stray.csv", "code,English\ngreeting,Stray\n");
+        game.PutInCloud("Languages/items.csv", "code,English\ngreeting,Fresh\n");
 
         game.WaitForScene(SceneCatalog.Loaded);
+        game.Restart().WaitForScene(SceneCatalog.Loaded);
 
         Assert.False(game.Logged("Orig File: Languages/../stray.csv"));
         Assert.False(File.Exists(Path.Join(Files.DataFolder, "Tollemarch/stray.csv")));
         Assert.True(game.Logged("Error al leer archivo de idioma ../stray: The name leads out", LogLevel.Error));
+        Assert.Equal(("Fresh", 1), Downloaded());
+        Assert.Single(game.LogEntries, entry => entry.Message.Contains("Orig File: Languages/items.csv"));
+    }
+
+    [Theory]
+    [InlineData("a quote left open")]
+    [InlineData("a row cut short")]
+    [InlineData("its end cut off")]
+    [InlineData("no code column")]
+    public void A_damaged_table_is_refused_for_the_shipped_one_and_fetched_again_until_a_whole_one_arrives(string damage)
+    {
+        const string title = "downloadlevelspopup.title,New levels";
+        var shipped = File.ReadAllText(Path.Join(Repository.Shipped, TranslationTable.PathOf("popups")));
+        using var game = new TestGame(new GameOptions { PrivateCloud = true, Boots = false }.OnLevel(31).WithoutAutoDownload()
+            .Tuned<LanguagesDefaultParamFile>(RemoteConfigParams.key_languages_params, file => file.languagesVersionCode = 1));
+        game.PutInCloud("Languages/popups.csv", damage switch
+        {
+            "a quote left open" => shipped.Replace(title, "downloadlevelspopup.title,\"Fresh levels"),
+            "a row cut short" => shipped.Replace(title + ",", "downloadlevelspopup.title\n"),
+            "its end cut off" => shipped[..(shipped.IndexOf(title) + title.Length)],
+            _ => $"text{shipped[4..]}",
+        });
+        game.WaitForScene(SceneCatalog.Loaded);
+
+        OpenDownloadPopup(game);
+        Assert.True(game.Sees("New levels"), string.Join(" | ", game.Texts));
         Assert.Equal(0, LanguageManager.instance.LanguagesVersionCode);
+        Assert.Empty(Directory.GetFiles(Path.Join(Files.DataFolder, TranslationTable.Folder), "popups.csv*"));
+
+        game.PutInCloud("Languages/popups.csv", shipped.Replace(title, "downloadlevelspopup.title,Fresh levels"));
+        game.Restart().WaitForScene(SceneCatalog.Loaded);
+        OpenDownloadPopup(game);
+
+        Assert.True(game.Sees("Fresh levels"));
+        Assert.Equal(1, LanguageManager.instance.LanguagesVersionCode);
+    }
+
+    [Fact]
+    public void A_damaged_table_kept_from_before_is_dropped_for_the_shipped_one_and_fetched_again()
+    {
+        using var game = new TestGame(new GameOptions().OnLevel(31).WithoutAutoDownload()
+            .Tuned<LanguagesDefaultParamFile>(RemoteConfigParams.key_languages_params, file => file.languagesVersionCode = 1));
+        var kept = Path.Join(Files.DataFolder, TranslationTable.PathOf("popups"));
+        File.WriteAllText(kept, "code,English\ndownloadlevelspopup.title,\"New levels\nlast,Last\n");
+        game.Restart();
+
+        OpenDownloadPopup(game);
+
+        Assert.True(game.Sees("New levels") && !game.Sees("last,Last"));
+        Assert.Equal(0, LanguageManager.instance.LanguagesVersionCode);
+        game.Restart();
+        Assert.Equal(1, LanguageManager.instance.LanguagesVersionCode);
+        Assert.True(File.Exists(kept));
+    }
+
+    [Fact]
+    public void A_cloud_that_damages_every_download_keeps_the_shipped_texts_and_no_level_until_it_is_mended()
+    {
+        using var game = new TestGame(new GameOptions().OnLevel(31).DamagingDownloads()
+            .Tuned<LanguagesDefaultParamFile>(RemoteConfigParams.key_languages_params, file => file.languagesVersionCode = 1));
+
+        Assert.Equal((0, false), (LanguageManager.instance.LanguagesVersionCode, LevelSeries.Main.IsOnDevice(31)));
+        Assert.Equal("New levels", Languages.GetText("popups", "downloadlevelspopup.title"));
+
+        game.Faults.Clear();
+        game.Restart();
+
+        Assert.Equal((1, true), (LanguageManager.instance.LanguagesVersionCode, LevelSeries.Main.IsOnDevice(31)));
+    }
+
+    static void OpenDownloadPopup(TestGame game)
+    {
+        game.OpenMenu().Tap(game.LevelButton(31).Node);
+        game.Tap("Start");
+        game.WaitFor<DownloadLevelsPopupMananger>();
+        game.Wait(1);
     }
 
     static GameOptions Announcing(params string[] tables) => new GameOptions { Shipped = { [TranslationTable.PathOf("items")] = Table } }

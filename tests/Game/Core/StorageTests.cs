@@ -83,7 +83,7 @@ public class StorageTests
             PrivateCloud = true,
             Faults = { [Service.Storage] = storage },
             Shipped = { [TranslationTable.PathOf("items")] = "code,English\nprobe,Shipped" },
-            BeforeBoot = game => game.PutInCloud("Languages/items.csv", "code,English\nprobe,New"),
+            BeforeBoot = game => game.PutInCloud("Languages/items.csv", "code,English\nprobe,New\n"),
         };
         using var game = new TestGame(options.Tuned<LanguagesDefaultParamFile>("languages_params", languages =>
         {

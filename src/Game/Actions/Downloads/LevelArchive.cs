@@ -8,16 +8,19 @@ static class LevelArchive
     /// <summary>Far more than a level file and its picture come to.</summary>
     public const int MostUnpackedBytes = 16 * 1024 * 1024;
 
+    /// <summary>A level's file and its picture, with room for a few more of its own.</summary>
+    public const int MostEntries = 8;
+
     const int BufferBytes = 4096;
 
     // Entries wait here until the whole archive has proved sound.
     static string StagingFolder => Path.Join(LevelId.UnzippedFolder, "unpacking");
 
-    public static bool TryUnpack(string archivePath, string levelFileName)
+    public static bool TryUnpack(string archivePath, LevelId level)
     {
         try
         {
-            Unpack(archivePath, levelFileName);
+            Unpack(archivePath, level);
             return true;
         }
         catch (Exception error) when (Files.IsFileFailure(error) || error is InvalidDataException or NotSupportedException)
@@ -27,17 +30,17 @@ static class LevelArchive
         }
     }
 
-    static void Unpack(string archivePath, string levelFileName)
+    static void Unpack(string archivePath, LevelId level)
     {
         var staging = Directory.CreateDirectory(StagingFolder);
         try
         {
-            var names = Extract(archivePath);
-            if (!names.Contains(levelFileName))
-                throw new InvalidDataException($"The archive does not hold {levelFileName}.");
+            var names = Extract(archivePath, level);
+            if (!names.Contains(level.FileName))
+                throw new InvalidDataException($"The archive does not hold {level.FileName}.");
 
             // The level file goes last: it is what makes the level count as present.
-            foreach (var name in names.OrderBy(name => name == levelFileName))
+            foreach (var name in names.OrderBy(name => name == level.FileName))
                 File.Move(Path.Join(StagingFolder, name), Path.Join(LevelId.UnzippedFolder, name), overwrite: true);
         }
         finally
@@ -46,30 +49,51 @@ static class LevelArchive
         }
     }
 
-    static HashSet<string> Extract(string archivePath)
+    static HashSet<string> Extract(string archivePath, LevelId level)
     {
         using var archive = ZipFile.OpenRead(archivePath);
-        var buffer = new byte[BufferBytes];
+        if (archive.Entries.Count > MostEntries)
+            throw new InvalidDataException($"The archive holds {archive.Entries.Count} entries, more than {MostEntries}.");
+
+        var names = new HashSet<string>(StringComparer.Ordinal);
         var room = MostUnpackedBytes;
         foreach (var entry in archive.Entries)
         {
-            if (!IsPlainFileName(entry.FullName))
-                throw new InvalidDataException($"The entry \"{entry.FullName}\" is not a plain file name.");
+            if (!BelongsTo(level, entry.FullName))
+                throw new InvalidDataException($"The entry \"{entry.FullName}\" is not a file of {level.FileName}.");
+            if (!names.Add(entry.FullName))
+                throw new InvalidDataException($"The entry \"{entry.FullName}\" is there twice.");
 
-            using var source = entry.Open();
-            using var target = File.Create(Path.Join(StagingFolder, entry.FullName));
-            while (source.Read(buffer) is > 0 and var count)
-            {
-                if ((room -= count) < 0)
-                    throw new InvalidDataException($"The archive unpacks to more than {MostUnpackedBytes} bytes.");
-                target.Write(buffer, 0, count);
-            }
+            room -= Copy(entry, Path.Join(StagingFolder, entry.FullName), room);
         }
 
-        return [.. archive.Entries.Select(entry => entry.FullName)];
+        return names;
     }
 
-    // A name that stands for a folder, as "" and ".." do, is none.
-    static bool IsPlainFileName(string name) =>
-        name.AsSpan().IndexOfAny("/\\:\0") < 0 && !Directory.Exists(Path.Join(LevelId.UnzippedFolder, name));
+    /// <summary>Copies an entry's data and proves it to be what the archive's directory says; answers its length.</summary>
+    static int Copy(ZipArchiveEntry entry, string path, int room)
+    {
+        var (buffer, checksum, length) = (new byte[BufferBytes], new Crc32(), 0L);
+        using var source = entry.Open();
+        using var target = File.Create(path);
+        while (source.Read(buffer) is > 0 and var count)
+        {
+            if ((length += count) > room)
+                throw new InvalidDataException($"The archive unpacks to more than {MostUnpackedBytes} bytes.");
+            checksum.Append(buffer.AsSpan(0, count));
+            target.Write(buffer, 0, count);
+        }
+
+        if (length != entry.Length)
+            throw new InvalidDataException($"The entry \"{entry.FullName}\" holds {length} bytes, where the archive says {entry.Length}.");
+        if (checksum.Value != entry.Crc32)
+            throw new InvalidDataException($"The data of the entry \"{entry.FullName}\" is damaged: its checksum does not match.");
+        return (int)length;
+    }
+
+    // The level's file, or one named after the level, such as its picture "31.png" or "ocean_4.png". So no name leads
+    // into a folder or out of one, and no archive overwrites another level's files.
+    static bool BelongsTo(LevelId level, string name) =>
+        name == level.FileName
+        || (name.StartsWith($"{level.Name}.", StringComparison.Ordinal) && name.AsSpan().IndexOfAny("/\\:\0") < 0);
 }

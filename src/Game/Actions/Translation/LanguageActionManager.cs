@@ -6,6 +6,9 @@ public sealed class LanguageActionManager() : Module<LanguageActionManager>(Modu
     /// <summary>Seconds after which the game starts on the tables it has; what arrives later serves the next start.</summary>
     const float DownloadPatience = 10;
 
+    // A table downloads beside the one in use, which it replaces only once it has passed the check.
+    const string ArrivingSuffix = ".arriving";
+
     public static readonly Signal LanguageChanged = new();
 
     readonly Dictionary<(string File, string Code), string> currentTexts = [];
@@ -44,17 +47,21 @@ public sealed class LanguageActionManager() : Module<LanguageActionManager>(Modu
         // The other action modules start meanwhile, and some of them need texts.
         LoadTables();
         After(DownloadPatience, Finish);
-        var unanswered = Settings.LocalizationFiles.Count;
+        // A table listed twice is fetched once: both downloads would arrive at the same place.
+        var names = Settings.LocalizationFiles.Distinct().ToList();
+        var unanswered = names.Count;
         var allArrived = true;
         if (unanswered == 0)
             Conclude();
 
-        foreach (var name in Settings.LocalizationFiles)
+        foreach (var name in names)
         {
-            if (DownloadedCopy(name) is null)
-                Count(arrived: false);
+            // A name that is refused is never fetched, so it does not hold the version back.
+            if (DownloadedCopy(name) is not { } copy)
+                Count(arrived: true);
             else
-                FirebaseStorageManager.instance.downloadFile($"Languages/{name}.csv", TranslationTable.PathOf(name), Count);
+                FirebaseStorageManager.instance.downloadFile(
+                    $"Languages/{name}.csv", TranslationTable.PathOf(name) + ArrivingSuffix, arrived => Count(arrived && TakeIn(name, copy)));
         }
 
         void Count(bool arrived)
@@ -119,10 +126,52 @@ public sealed class LanguageActionManager() : Module<LanguageActionManager>(Modu
         }
     }
 
+    /// <summary>Puts a table that has arrived in place of the one in use, unless it fails the check that shipped tables get.</summary>
+    static bool TakeIn(string name, string copy)
+    {
+        var arrived = copy + ArrivingSuffix;
+        try
+        {
+            if (TranslationTable.FaultOf(File.ReadAllText(arrived), name) is { } fault)
+            {
+                Log.Warning($"The downloaded table {name} is refused: {fault}");
+                File.Delete(arrived);
+                return false;
+            }
+
+            File.Move(arrived, copy, overwrite: true);
+            return true;
+        }
+        catch (Exception error) when (Files.IsFileFailure(error))
+        {
+            Log.Warning($"The downloaded table {name} cannot be put in place: {error.Message}");
+            return false;
+        }
+    }
+
     static TranslationTable Open(string name)
     {
         var downloaded = DownloadedCopy(name) ?? throw new InvalidDataException("The name leads out of the folder of the tables.");
-        return File.Exists(downloaded) ? new TranslationTable(File.ReadAllText(downloaded)) : TranslationTable.Shipped(name);
+        if (!File.Exists(downloaded))
+            return TranslationTable.Shipped(name);
+
+        var text = File.ReadAllText(downloaded);
+        if (TranslationTable.FaultOf(text, name) is not { } fault)
+            return new TranslationTable(text);
+
+        // A copy kept from before downloads were checked: it goes, and the tables are fetched again.
+        Log.Warning($"The downloaded table {name} is not used: {fault}");
+        Settings.LanguagesVersionCode = 0;
+        try
+        {
+            File.Delete(downloaded);
+        }
+        catch (Exception error) when (Files.IsFileFailure(error))
+        {
+            Log.Warning($"The downloaded table {name} cannot be removed: {error.Message}");
+        }
+
+        return TranslationTable.Shipped(name);
     }
 
     // The names come from remote configuration, so they are not trusted to stay in their folder.

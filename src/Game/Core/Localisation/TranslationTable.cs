@@ -25,12 +25,15 @@ public sealed class TranslationTable(string? csv)
         if (!shipped.TryGetValue(name, out var table))
         {
             shipped[name] = table = new(TollemarchStreamingAssetsHelper.readStreamingAssetFileData(PathOf(name)));
-            if (table.HasHeader && table.rows[0][0] != CodeColumn)
-                Log.Warning($"The first column of {PathOf(name)} is \"{table.rows[0][0]}\", not \"{CodeColumn}\".");
+            if (table.HeaderFault(PathOf(name)) is { } fault)
+                Log.Warning(fault);
         }
 
         return table;
     }
+
+    /// <summary>What keeps a downloaded table out of use: whatever would be warned of in a shipped one. Null when it is whole.</summary>
+    public static string? FaultOf(string csv, string name) => Csv.FaultOf(csv, name) ?? new TranslationTable(csv).HeaderFault(name);
 
     /// <summary>A row's text in a column; null when the row is too short, or the column is no language's.</summary>
     public static string? Cell(string[]? row, int column) => column >= 1 && column < row?.Length ? row[column] : null;
@@ -40,4 +43,8 @@ public sealed class TranslationTable(string? csv)
         HasHeader ? Array.FindLastIndex(rows[0], head => head.Trim().Replace("\"", "") == language) : -1;
 
     public string? Find(string code, string language) => Cell(Entries.FirstOrDefault(row => row[0] == code), ColumnOf(language));
+
+    string? HeaderFault(string name) => HasHeader && rows[0][0] != CodeColumn
+        ? $"The first column of {name} is \"{rows[0][0]}\", not \"{CodeColumn}\"."
+        : null;
 }
