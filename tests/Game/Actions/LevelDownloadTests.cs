@@ -155,6 +155,25 @@ public class LevelDownloadTests
     }
 
     [Fact]
+    public void The_downloader_stays_busy_while_a_batch_that_a_later_one_replaced_is_still_out()
+    {
+        using var game = new TestGame(new GameOptions().OnLevel(31).WithoutAutoDownload().NeverAnswering(Service.Storage));
+        Downloader.BeginManualDownload();
+        game.Faults.Clear();
+        Downloader.BeginManualExtraLevelsDownload();
+        game.WaitUntil(() => Downloader.DownloadProcessState >= 1);
+
+        LevelLauncher.Play(LevelSeries.Main, Scenes.Current!);
+        game.Step();
+        Assert.True(Downloader.IsDownloading);
+        Assert.False(((Button)game.Find("Download")).Interactable);
+
+        game.WaitUntil(() => !Downloader.IsDownloading, seconds: 40);
+        game.Tap("Download");
+        game.WaitUntil(() => game.Sees("Your new levels are here"));
+    }
+
+    [Fact]
     public void The_answers_of_an_earlier_batch_do_not_move_a_later_one()
     {
         using var game = new TestGame(new GameOptions().OnLevel(31).WithoutAutoDownload());

@@ -34,6 +34,27 @@ public class ExtraLevelsScreenTests
     }
 
     [Fact]
+    public void A_set_listed_twice_is_downloaded_in_the_versions_of_its_first_listing_and_played()
+    {
+        using var game = InList(new GameOptions().OnLevel(16).OnLevel("ocean", 6).WithoutAutoDownload()
+            .Tuned<ExtraLevelsDefaultParamFile>(RemoteConfigParams.key_extra_levels_params, file =>
+            {
+                var relisted = Json.Parse<ExtraLevelsDefaultParamFile.ExtraLevelSetDefaultParamFile>(Json.Write(file.extraLevelSets[0]))!;
+                relisted.extraLevels.ForEach(level => level.levelVersionCode = 2);
+                file.extraLevelSets.Add(relisted);
+            }));
+
+        game.Tap("ocean");
+        game.Tap("Download");
+        game.WaitUntil(() => game.Sees("Your new levels are here"));
+        game.Tap("Play");
+        game.WaitForLevel();
+
+        Assert.Equal(("ocean", 6), (GameLevelDataManager.instance.extraLevelId, ExtraLevelsManager.instance.GetSelectedLevel("ocean")));
+        Assert.True(Prefs.Has("extra_level_downloaded_ocean_6_1"));
+    }
+
+    [Fact]
     public void Without_lives_a_level_starts_only_while_they_are_unlimited()
     {
         using var game = InList(new GameOptions().OnLevel(20));

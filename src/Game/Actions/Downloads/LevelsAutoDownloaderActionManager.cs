@@ -11,12 +11,15 @@ public sealed class LevelsAutoDownloaderDefaultParamFile
 /// <summary>Fetches levels ahead of the player in batches, and estimates how far the latest batch has come.</summary>
 public sealed class LevelsAutoDownloaderActionManager() : Module<LevelsAutoDownloaderActionManager>(ModuleType.Levels_Auto_Downloader)
 {
+    int batchesOut;
+
     public LevelsAutoDownloaderDefaultParamFile paramFile { get; private set; } = new();
 
     /// <summary>The latest batch.</summary>
     public IReadOnlyList<LevelToUpdateData> AvailableFilesToDownload { get; private set; } = [];
 
-    public bool IsDownloading { get; set; }
+    /// <summary>Whether any batch is still out, the latest or one that it replaced.</summary>
+    public bool IsDownloading => batchesOut > 0;
 
     /// <summary>The share of the batch that has answered, from 0 to 1.</summary>
     public float DownloadProcessState { get; set; }
@@ -81,6 +84,7 @@ public sealed class LevelsAutoDownloaderActionManager() : Module<LevelsAutoDownl
         if (batch.Count == 0)
             Log.Info("There are no levels to download. Downloading process stops");
 
+        batchesOut++;
         Progress(0);
         LevelDownloads.DownloadAll(batch, Progress);
 
@@ -89,13 +93,15 @@ public sealed class LevelsAutoDownloaderActionManager() : Module<LevelsAutoDownl
             // The late answers of a batch that has been replaced do not move the new one's figures.
             if (AvailableFilesToDownload == batch)
             {
-                IsDownloading = answers < batch.Count;
-                DownloadProcessState = IsDownloading ? (float)answers / batch.Count : 1;
+                DownloadProcessState = answers < batch.Count ? (float)answers / batch.Count : 1;
                 DownloadProcessCurrentFileSize = averageSize * answers;
             }
 
             if (answers == batch.Count)
+            {
+                batchesOut--;
                 ReportStarted();
+            }
         }
     }
 

@@ -97,10 +97,11 @@ public abstract class LevelSeries
         return Accepts(level);
     }
 
-    /// <summary>The listed levels whose version is not on the device.</summary>
+    /// <summary>The listed levels whose version is not on the device: the version that the rest of the game asks for.</summary>
     internal IEnumerable<LevelToUpdateData> Missing() => Entries
-        .Where(entry => !HasVersion(entry.levelNumber, entry.levelVersionCode))
-        .Select(entry => new LevelToUpdateData(Id, entry.levelNumber, entry.levelVersionCode));
+        .Select(entry => new LevelToUpdateData(Id, entry.levelNumber, VersionOf(entry.levelNumber)))
+        .Where(level => !HasVersion(level.ExtraLevelNumber, level.ExtraLevelVersionCode))
+        .Distinct();
 
     /// <summary>The shipped levels that the parameters have replaced with a version not yet on the device.</summary>
     internal IEnumerable<LevelToUpdateData> Outdated() => Missing().Where(level => IsShipped(level.ExtraLevelNumber));
