@@ -5,18 +5,40 @@ public class VibrationTests
     static VibrationActionManager Vibration => VibrationActionManager.instance;
 
     [Theory]
-    [InlineData(30, 0f, "100 ms at amplitude 1")]
-    [InlineData(30, 0.25f, "100 ms at amplitude 64")]
-    [InlineData(30, 2f, "100 ms at amplitude 255")]
-    [InlineData(26, 0.5f, "100 ms at amplitude 128")]
-    [InlineData(25, 0.5f, "50 ms")]
-    [InlineData(25, 2f, "100 ms")]
-    [InlineData(25, -1f, "100 ms")]
-    public void The_intensity_sets_the_amplitude_or_on_an_old_phone_the_length(int apiLevel, float intensity, string vibration)
+    [InlineData(30, true, 0f, "100 ms at amplitude 1")]
+    [InlineData(30, true, 0.25f, "100 ms at amplitude 64")]
+    [InlineData(30, true, 2f, "100 ms at amplitude 255")]
+    [InlineData(30, true, -1f, "100 ms at amplitude 255")]
+    [InlineData(26, true, 0.5f, "100 ms at amplitude 128")]
+    [InlineData(30, false, 0.5f, "50 ms")]
+    [InlineData(25, true, 0.5f, "50 ms")]
+    [InlineData(25, true, 1f, "100 ms")]
+    [InlineData(25, true, 0f, "0 ms")]
+    [InlineData(25, true, 2f, "199 ms")]
+    [InlineData(25, true, -1f, "0 ms")]
+    public void The_intensity_sets_the_amplitude_or_without_amplitude_control_the_length(
+        int apiLevel, bool hasControl, float intensity, string vibration)
     {
-        using var game = new TestGame(new() { Vibrator = new(apiLevel), Prefs = { ["key_vibration_intensity"] = intensity } });
+        using var game = new TestGame(new()
+        {
+            Vibrator = new(apiLevel, HasAmplitudeControl: hasControl),
+            Prefs = { ["key_vibration_intensity"] = intensity },
+        });
 
         Vibration.VibrateAndroid(100);
+
+        Assert.Equal([vibration], game.Vibrations);
+    }
+
+    [Theory]
+    [InlineData(30, "50 ms at amplitude 1")]
+    [InlineData(24, "0 ms")]
+    public void An_amplitude_of_0_is_the_system_default_only_where_the_strength_can_be_set(
+        int apiLevel, string vibration)
+    {
+        using var game = new TestGame(new() { Vibrator = new(apiLevel) });
+
+        Vibrator2.Vibrate(50, amplitude: 0, cancel: false);
 
         Assert.Equal([vibration], game.Vibrations);
     }

@@ -34,7 +34,10 @@ public static class Vibrator2
     public static bool HasAmplitudeControl() =>
         Reach("HasAmplitudeControl ()") is { } device && doesSupportVibrationEffect() && device.HasAmplitudeControl;
 
-    /// <summary>One vibration. An amplitude of 0 is the system's default, and one out of range is the strongest.</summary>
+    /// <summary>
+    /// One vibration. Where the strength can be set, an amplitude of 0 is the system's default and one out of range the
+    /// strongest; elsewhere the amplitude, out of 255, shortens the vibration.
+    /// </summary>
     public static void Vibrate(long milliseconds, int amplitude, bool cancel)
     {
         var call = $"Vibrate ({milliseconds}, {amplitude}, {cancel})";
@@ -43,21 +46,20 @@ public static class Vibrator2
 
         if (cancel)
             Cancel();
-        amplitude = amplitude switch
-        {
-            0 => defaultAmplitude,
-            < 0 or > FullAmplitude => FullAmplitude,
-            _ => amplitude,
-        };
         if (HasAmplitudeControl())
         {
-            device.PlayOneShot(milliseconds, amplitude);
+            device.PlayOneShot(milliseconds, amplitude switch
+            {
+                0 => defaultAmplitude,
+                < 0 or > FullAmplitude => FullAmplitude,
+                _ => amplitude,
+            });
             Tell($"{call}: Effect called");
         }
         else
         {
-            // A motor with one strength feels weaker when it runs shorter.
-            device.Vibrate((long)((float)amplitude / FullAmplitude * milliseconds));
+            // A motor with one strength feels weaker when it runs shorter. A negative length would be refused.
+            device.Vibrate(Math.Max(0, (long)((float)amplitude / FullAmplitude * milliseconds)));
             Tell($"{call}: Legacy called");
         }
     }
