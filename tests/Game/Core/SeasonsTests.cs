@@ -30,8 +30,9 @@ public class SeasonsTests
     [InlineData(new[] { 6, 4 }, 2, 0, 0)]
     [InlineData(new[] { 32 }, 3, 2, 0)]
     [InlineData(new[] { 30, 5 }, 3, 5, 0)]
-    [InlineData(new[] { 35, 2 }, 3, 5, 2)]
-    [InlineData(new[] { 35, 2, 3 }, 3, 5, 5)]
+    [InlineData(new[] { 35, 2 }, 3, 0, 2)]
+    [InlineData(new[] { 35, 2, 3 }, 3, 5, 0)]
+    [InlineData(new[] { 35, 2, 4 }, 3, 0, 1)]
     public void Steps_climb_the_ladders_and_unlock_each_one_reached(int[] words, int ladder, int steps, int cached)
     {
         using var game = new TestGame(Unlocked.Tuned<SeasonsParamFile>(File, file =>

@@ -93,6 +93,21 @@ public class HudTests
     }
 
     [Fact]
+    public void A_word_past_the_last_rung_empties_its_bar_and_keeps_the_steps_for_the_next_word()
+    {
+        using var game = TestGame.AtLevel(13, options: new GameOptions().WithAnswers(13, "OAK", "ELM", "ASH")
+            .Tuned<SeasonsParamFile>(RemoteConfigParams.file_seasons_params, file => file.ladders = [new() { steps = 3 }]));
+
+        game.SolveCard();
+        game.Wait(2);
+        Assert.Equal("3/3|Last day|1", TextsOf(game, "Season"));
+
+        game.SolveCard();
+        game.Wait(2);
+        Assert.Equal(("0/3|Last day|1", 3), (TextsOf(game, "Season"), SeasonsManager.instance.CurrentSeason!.cachedSteps));
+    }
+
+    [Fact]
     public void Both_halves_of_a_hint_sink_and_rise_together_and_give_one_hint()
     {
         using var game = TestGame.AtLevel(5, coins: 300);

@@ -23,16 +23,17 @@ public sealed class CurrentSeasonParamFile
     public bool premiumPassPurchased;
     public List<SeasonLadderParams> seasonLadders = [];
 
-    /// <summary>Moves the cached steps onto the ladders. What overflows the last ladder stays cached, and that ladder stays full.</summary>
+    /// <summary>
+    /// Moves the cached steps onto the ladders. A ladder filled exactly hands on to the next, except the last, which stays
+    /// full; steps beyond the last empty it and stay cached, so the next commit brings them back.
+    /// </summary>
     internal void Climb(List<SeasonsParamFile.LadderParams> ladders)
     {
         for (var index = currLadder - 1; index < ladders.Count && cachedSteps > 0; index++)
         {
             var (steps, needed) = (currLadderSteps + cachedSteps, ladders[index].steps);
             currLadder = index + 1;
-            var overflows = steps > needed;
-            var isLast = index == ladders.Count - 1;
-            (currLadderSteps, cachedSteps) = overflows ? (isLast ? needed : 0, steps - needed) : (steps, 0);
+            (currLadderSteps, cachedSteps) = steps > needed ? (0, steps - needed) : (steps, 0);
         }
 
         if (currLadderSteps == ladders[currLadder - 1].steps && currLadder < ladders.Count)
