@@ -157,6 +157,50 @@ public class BoardTests
     }
 
     [Fact]
+    public void A_leaving_row_sends_each_box_a_little_after_the_one_before_and_all_of_them_arrive_together()
+    {
+        const float Distance = 1080, Seconds = 0.5f, Stagger = 0.005f;
+        using var game = TestGame.AtLevel(Level, options: Woods);
+        game.TapCard(1);
+        game.WaitForTurn();
+        var boxes = game.Find<LettersPanelManager>().Rows[1].Boxes;
+        var rest = boxes.Select(box => box.Node.X).ToArray();
+
+        game.TapCard(2);
+        game.Wait(0.25f);
+        var gone = boxes.Select((box, index) => box.Node.X - rest[index]).ToArray();
+        var elapsed = Seconds * gone[0] / Distance;
+        Assert.InRange(elapsed, 0.2f, 0.3f);
+        Assert.All(gone.Index(), box =>
+            Assert.Equal(Distance * (elapsed - Stagger * box.Index) / (Seconds - Stagger * box.Index), box.Item, 1));
+
+        game.Wait(Seconds - elapsed - 0.02f);
+        Assert.All(gone.Index(), box => Assert.InRange(boxes[box.Index].Node.X - rest[box.Index], Distance - 60, Distance - 1));
+        game.Wait(0.04f);
+        Assert.All(gone.Index(), box => Assert.Equal(rest[box.Index] + Distance, boxes[box.Index].Node.X, 0.01f));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_pointer_bobs_up_from_the_same_height_under_a_short_row_and_a_long_one(int card)
+    {
+        using var game = TestGame.AtLevel(Level, options: Woods);
+        game.TapCard(card);
+        game.WaitForTurn();
+        var pointer = game.Find("Pointer");
+
+        var heights = Enumerable.Range(0, 90).Select(_ =>
+        {
+            game.Step();
+            return pointer.Y;
+        }).ToList();
+
+        Assert.Equal(-128, heights.Min(), 0.5f);
+        Assert.InRange(heights.Max(), -118, -100);
+    }
+
+    [Fact]
     public void A_downloaded_level_shows_its_own_picture_and_can_be_played_without_it()
     {
         using var game = TestGame.AtLevel(31);

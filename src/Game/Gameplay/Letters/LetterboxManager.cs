@@ -124,7 +124,7 @@ public sealed class LetterboxManager : Component
             .FadeTo(1, 0.5f).On(body).ScaleTo(1, 0.45f, Ease.OutBack);
     }
 
-    public void MoveRight(float distance, float seconds) => SlideTo(Node.X + distance, seconds, Ease.Linear);
+    public void MoveRight(float distance, float seconds, float delay = 0) => SlideTo(Node.X + distance, seconds, Ease.Linear, delay);
 
     internal void SlideTo(float x, float seconds, Ease ease, float delay = 0)
     {

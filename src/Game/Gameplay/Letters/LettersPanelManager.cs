@@ -76,7 +76,7 @@ public sealed partial class LettersPanelManager : Component
         StopSelectionAnimation(fade: false);
         bobbing = (Level.selectedCard, box.letterboxIndex);
         var scale = row.Layout.Scale;
-        pointer.Scaled(scale).At(row.OffsetOf(box.letterboxIndex), PointerHeight * scale).Animate().FadeTo(1, 0.15f);
+        pointer.Scaled(scale).At(row.OffsetOf(box.letterboxIndex), PointerHeight).Animate().FadeTo(1, 0.15f);
         selectionAnimation = box.body.Animate()
             .MoveYTo(BobHeight, 1, Ease.OutBack).On(pointer).MoveYTo(pointer.Y + BobHeight * scale, 1, Ease.OutBack)
             .Then().MoveYTo(pointer.Y, 0.33f).On(box.body).MoveYTo(0, 0.33f)
@@ -147,14 +147,16 @@ public sealed partial class LettersPanelManager : Component
     public IEnumerable<Wait> AnimatePanelExit(int index)
     {
         const float Stagger = 0.005f;
+        const float ExitSeconds = 0.5f;
         if (panels.ElementAtOrDefault(index) is not { } row)
             yield break;
 
-        // The row is put away before its boxes have left the screen, so it fades on the way.
+        // Each box leaves a little after the one before it, and all of them would arrive together. The row is put away
+        // before they have left the screen, so it fades on the way.
         var seconds = Stagger * row.Boxes.Count + 0.2f;
         row.KillAnimations().Animate().FadeTo(0, seconds, Ease.InQuad);
         foreach (var (position, box) in row.Boxes.Index())
-            box.MoveRight(SlideDistance, 0.5f - Stagger * position);
+            box.MoveRight(SlideDistance, ExitSeconds - Stagger * position, delay: Stagger * position);
 
         yield return Wait.Seconds(seconds);
         row.Active = false;
