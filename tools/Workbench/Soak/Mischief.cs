@@ -8,6 +8,18 @@ sealed class Mischief
     static readonly int[] Fondness = [1, 2, 2, 4];
     static readonly TimeSpan MostClockError = TimeSpan.FromDays(2);
 
+    // The farthest zones either way, some in between, and two with summer time: one that starts it in the calendar's first
+    // weeks, and one that ends it then.
+    static readonly TimeZoneInfo[] Zones =
+    [
+        TimeZoneInfo.Utc,
+        .. new[] { 1, 2, -5, 9, 14, -11 }.Select(hours => ManualClock.ZoneAhead(TimeSpan.FromHours(hours))),
+        ManualClock.ZoneAhead(new TimeSpan(5, 45, 0)),
+        ManualClock.ZoneAhead(-new TimeSpan(3, 30, 0)),
+        WithSummerTime("North", TimeSpan.FromHours(1), 3, 10),
+        WithSummerTime("South", TimeSpan.FromHours(10), 10, 4),
+    ];
+
     readonly TestGame game;
     readonly Random random;
     readonly Action<string> note;
@@ -29,8 +41,11 @@ sealed class Mischief
             (6, PlayInEarnest),
             (4, StayAway),
             (2, LetTheClockJump),
-            (1, SetTheDeviceClock),
+            (2, SetTheDeviceClock),
+            (2, ChangeTheZone),
             (4, BreakAService),
+            (2, SilenceTheStore),
+            (2, SilenceTheTimeServer),
             (2, MendTheServices),
             (2, Restart),
         ];
@@ -141,27 +156,83 @@ sealed class Mischief
         game.StayAway(time);
     }
 
-    // As when a machine wakes from sleep: the game never hears that it was away.
+    // As when a machine wakes from sleep, or a phone sets its wrong clock right: the game never hears of it.
     void LetTheClockJump()
     {
+        var ahead = game.Faults.DeviceClockAhead;
+        if (ahead > TimeSpan.Zero && random.OneIn(3))
+        {
+            note($"the clock is set right, back by {ahead}");
+            (game.Calendar.Now, game.Faults.DeviceClockAhead) = (game.Calendar.Now - ahead, TimeSpan.Zero);
+            return;
+        }
+
         var time = AnyTime();
         note($"the clock jumps by {time}");
         game.Calendar.Now += time;
     }
 
+    // Forward or back, often across a midnight; the time server still tells the true time.
     void SetTheDeviceClock()
     {
-        var ahead = hasLongDays || random.OneIn(2) ? TimeSpan.Zero : MostClockError * (2 * random.NextDouble() - 1);
-        var change = ahead - game.Faults.DeviceClockAhead;
-        note($"set the device's clock {ahead} ahead");
-        game.Faults.DeviceClockAhead = ahead;
-        game.StayAway(change);
+        var (now, ahead) = (game.Calendar.GetLocalNow().DateTime, game.Faults.DeviceClockAhead);
+        var eve = TimeSpan.FromSeconds(random.Next(10));
+        var wanted = hasLongDays && !random.OneIn(4) ? TimeSpan.Zero : random.Next(5) switch
+        {
+            0 => TimeSpan.Zero,
+            1 => ahead + TimeSpan.FromDays(random.OneIn(2) ? 1 : -1),
+            2 => ahead + (now.Date.AddDays(1) - now) - eve,
+            3 => ahead - (now - now.Date) - eve,
+            _ => MostClockError * (2 * random.NextDouble() - 1),
+        };
+        var next = TimeSpan.FromTicks(Math.Clamp(wanted.Ticks, -MostClockError.Ticks, MostClockError.Ticks));
+        note($"set the device's clock {next} ahead");
+        game.Faults.DeviceClockAhead = next;
+        game.StayAway(next - ahead);
+    }
+
+    // A traveller changes the zone while the game is away; summer time and a phone that finds its zone change it in play.
+    void ChangeTheZone()
+    {
+        var (zone, inPlay) = (random.Pick(Zones), random.OneIn(3));
+        note($"the zone becomes {zone.Id}{(inPlay ? " in play" : "")}");
+        game.Calendar.Zone = zone;
+        if (!inPlay)
+            game.StayAway(TimeSpan.FromSeconds(random.Next(60)));
+    }
+
+    // A purchase confirmed from now on is charged and not answered, until the store is mended or the game starts again.
+    void SilenceTheStore()
+    {
+        note("the store falls silent");
+        game.Faults[Service.Purchase] = Fault.NeverAnswers;
+    }
+
+    // Felt at the next return to the game.
+    void SilenceTheTimeServer()
+    {
+        var fault = random.OneIn(2) ? Fault.Fails : Fault.NeverAnswers;
+        note($"the time server: {fault}");
+        game.Faults[Service.Time] = fault;
+        if (random.OneIn(2))
+            game.StayAway(TimeSpan.FromSeconds(random.Next(600)));
+    }
+
+    static TimeZoneInfo WithSummerTime(string name, TimeSpan offset, int startMonth, int endMonth)
+    {
+        var (start, end) = (Sunday(startMonth, 2), Sunday(endMonth, 3));
+        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1), start, end);
+        return TimeZoneInfo.CreateCustomTimeZone(name, offset, name, name, $"{name} summer", [rule]);
+
+        // The last Sunday of the month.
+        static TimeZoneInfo.TransitionTime Sunday(int month, int hour) =>
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, hour, 0, 0), month, 5, DayOfWeek.Sunday);
     }
 
     // A jump to the eve of a day or a season lets the change itself happen in the middle of play.
     TimeSpan AnyTime()
     {
-        var now = game.Calendar.Now.DateTime;
+        var now = game.Calendar.GetLocalNow().DateTime;
         var seasonEnd = SeasonsManager.instance?.CurrentSeason?.endTime ?? now;
         var eve = TimeSpan.FromSeconds(random.Next(10));
         var time = random.Next(hasLongDays ? 120 : 12) switch
