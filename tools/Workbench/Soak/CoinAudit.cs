@@ -33,8 +33,6 @@ sealed class CoinAudit
             if (game.Options.Platform != Platform.Editor)
                 Earn("video", $"{videosWatched}", Coins(video.Rewards.Select(reward => reward.AsReward())));
         });
-        IAPActionManager.OnProductPurchased.Add(id => Earn("purchase", Outside.Store.Unfinished.First(order => IsUnpaid(order, id)).OrderId,
-            Coins(IAPActionManager.instance.IAPParam(id)!.Rewards())));
         DailyRewardActionManager.RewardClaimedAction.Add(() => Earn("daily reward", $"{ServerTimeManager.instance.DayNumber}",
             Coins(dailyRewardDue!.rewards) * (videoPaid ? 2 : 1)));
         DailyTasksActionManager.TodayTaskClaimedAction.Add(day => TaskClaimed(DailyTasksActionManager.instance.TodayTask!, day));
@@ -95,18 +93,17 @@ sealed class CoinAudit
         dailyRewardDue = DailyRewardActionManager.instance.GetCurrReward();
     }
 
-    static long Coins(IEnumerable<Reward> rewards) =>
+    public static long Coins(IEnumerable<Reward> rewards) =>
         rewards.Where(reward => reward is { Kind: RewardKind.Currency, Id: TestGame.CoinsId }).Sum(reward => reward.Amount);
 
     static long Coins<TType>(IEnumerable<CalendarReward<TType>> rewards) where TType : struct, Enum =>
         Coins(rewards.Select(reward => reward.Times(1)));
 
-    bool IsUnpaid(Purchase order, string productId) => order.ProductId == productId && !counted.Contains(("purchase", order.OrderId));
-
     void TaskClaimed(DailyTaskDataGO task, DailyTasksDefaultParamFile.DayParams day) =>
         Earn("task", $"{task.GetDateTime():yyyy-MM-dd}", Coins(day.rewards));
 
-    void Earn(string kind, string identity, long coins, long? atMost = null)
+    /// <summary>Counts what an identity earns, once in all runs together.</summary>
+    public void Earn(string kind, string identity, long coins, long? atMost = null)
     {
         if (!counted.Add((kind, identity)))
             return;

@@ -4,12 +4,28 @@ namespace QuillAndLumen.Workbench.Soak;
 sealed class Invariants
 {
     readonly Dictionary<string, int> levelsReached = [];
+    readonly List<string> breaches = [];
     readonly CoinAudit audit = new();
+    readonly Orders orders;
+    readonly PaidVideos videos;
+    readonly KeptDownloads downloads;
+
+    public Invariants()
+    {
+        orders = new Orders(audit, breaches.Add);
+        videos = new PaidVideos(breaches.Add);
+        downloads = new KeptDownloads(breaches.Add);
+    }
 
     public string Payments => audit.Summary;
 
     /// <summary>Begins to watch a run, before its first frame.</summary>
-    public void Watch(TestGame game) => audit.Listen(game);
+    public void Watch(TestGame game)
+    {
+        audit.Listen(game);
+        orders.Listen(game);
+        videos.Listen(game);
+    }
 
     /// <summary>Takes as paid the words that a stored level holds as solved and paid.</summary>
     public void AlreadyPaid(string levelKey, LevelData board, Payout paid)
@@ -22,7 +38,12 @@ sealed class Invariants
     }
 
     /// <summary>Takes the balance and the claims of a game that another run left as they stand.</summary>
-    public void TakeAsFound(TestGame game) => audit.TakeAsFound(game);
+    public void TakeAsFound(TestGame game)
+    {
+        audit.TakeAsFound(game);
+        if (IAPActionManager.IsReady)
+            orders.TakeAsFound();
+    }
 
     public void Check(TestGame game)
     {
@@ -39,6 +60,24 @@ sealed class Invariants
             CheckLevel(game, set.extraLevelsId, set.extraLevels);
         if (CurrencyManager.IsReady)
             audit.CloseFrame(game);
+        if (IAPActionManager.IsReady)
+            orders.CloseFrame(game);
+        videos.CloseFrame(game);
+        downloads.CloseFrame(game);
+        Breached(game);
+    }
+
+    /// <summary>For a game that has started with every service working and let the store deliver what it held back.</summary>
+    public void CheckAllGranted(TestGame game)
+    {
+        orders.CheckAllGranted(game);
+        Breached(game);
+    }
+
+    void Breached(TestGame game)
+    {
+        if (breaches is [var first, ..])
+            throw game.Failure(breaches.Count == 1 ? first : $"{first}\nAnd in the same frame: {string.Join("\n", breaches.Skip(1))}");
     }
 
     void CheckLevel(TestGame game, string? setId, IReadOnlyList<LevelsDefaultParamFile.LevelDefaultParamFile> entries)

@@ -69,6 +69,7 @@ sealed class SoakRun
         }
         while (game.Frames < end);
 
+        SettleUp(game, invariants);
         return $"level {game.CurrentLevel}, {game.Coins} coins, {proofs} levels finished on demand, {mischief.Restarts} restarts; "
             + $"paid for {invariants.Payments}";
     }
@@ -92,6 +93,17 @@ sealed class SoakRun
         return true;
     }
 
+    // What the store held back arrives once it speaks again, at the latest at the next start.
+    void SettleUp(TestGame game, Invariants invariants)
+    {
+        Note(game, "every service works, and the game starts again");
+        game.Faults.Clear();
+        game.Restart();
+        game.WaitUntil(() => Scenes.CurrentName is not ("" or SceneCatalog.Start or SceneCatalog.Loading), 90, "the game to load");
+        game.Wait(1);
+        invariants.CheckAllGranted(game);
+    }
+
     static void AllowDownloads(TestGame game)
     {
         Array.ForEach(DownloadServices, service => game.Faults[service] = Fault.None);
@@ -103,7 +115,7 @@ sealed class SoakRun
 
     void Note(TestGame game, string move)
     {
-        lastMoves.Enqueue($"frame {game.Frames}, {game.Calendar.Now:MM-dd HH:mm:ss}, {Scenes.CurrentName}: {move}");
+        lastMoves.Enqueue($"frame {game.Frames}, {game.Calendar.GetLocalNow():MM-dd HH:mm:ss}, {Scenes.CurrentName}: {move}");
         if (lastMoves.Count > MovesRemembered)
             lastMoves.Dequeue();
     }
