@@ -10,8 +10,8 @@ static class StoredPlayState
     /// <summary>The state under a key; null when there is none that can be used in the language, and then what was read, if anything.</summary>
     public static LevelData? Read(string key, string language, out LevelData? damaged)
     {
-        damaged = SavedRecords.Read<LevelData>(key);
-        if (damaged is not { levelCards: not null } level || level.progressLanguage != language)
+        damaged = SavedRecords.Read<LevelData>(key) is { levelCards: not null } record ? record : null;
+        if (damaged is not { } level || level.progressLanguage != language)
             return null;
 
         level.levelCards.ForEach(PutAtRest);
