@@ -102,17 +102,37 @@ public class TutorialTests
     }
 
     [Theory]
-    [InlineData(1, 0, 1440, 0.75f)]
-    [InlineData(3, 2, 1782, 0.8f)]
-    [InlineData(3, 2, 2400, 1)]
-    public void The_banner_fits_the_screen_and_leaves_the_card_under_the_hand_clear(int level, int card, int height, float scale)
+    [InlineData(1, 1440, 0.75f)]
+    [InlineData(1, 1920, 0.9f)]
+    [InlineData(3, 1782, 0.8f)]
+    [InlineData(3, 2400, 1)]
+    [InlineData(2, 1440, 0.75f)]
+    [InlineData(2, 1920, 0.9f)]
+    [InlineData(10, 1920, 0.9f)]
+    [InlineData(10, 2400, 1)]
+    [InlineData(-10, 1920, 0.9f)]
+    public void The_banner_fits_the_screen_and_leaves_clear_what_the_hand_points_at(int level, int height, float scale)
     {
-        using var game = TestGame.AtLevel(level, options: new() { Screen = (1080, height) });
+        // A negative level has a long first answer, and so two rows of keys.
+        var options = new GameOptions { Screen = (1080, height) };
+        using var game = TestGame.AtLevel(Math.Abs(level), options: level > 0 ? options : options.WithAnswers(-level, "BUTTERFLIES", "OAK", "ELM"));
+        game.Wait(1);
 
-        var banner = game.Find<TutorialBannerController>().Node;
+        var (banner, hand) = (game.Find<TutorialBannerController>().Node, game.Find<TutorialHandController>().Node);
+        Node[] pointedAt = level switch
+        {
+            1 => [game.Level.levelCards[0].cardGameObject!],
+            3 => [game.Level.levelCards[2].cardGameObject!],
+            2 => [game.Find("CoinHint"), Assert.Single(game.All<CardKeyboard>())],
+            -10 => [game.Find("BombHint"), Assert.Single(game.All<CardKeyboard>())],
+            _ => [game.Find("BombHint"), Assert.Single(game.All<CardKeyboard>())],
+        };
 
-        Assert.Equal((scale, scale), (banner.Scale.X, game.Find<TutorialHandController>().Node.Scale.X));
-        Assert.False(banner.CanvasBounds.Overlaps(game.Level.levelCards[card].cardGameObject!.CanvasBounds));
+        Assert.Equal((scale, scale), (banner.Scale.X, hand.Scale.X));
+        var (screen, bounds) = (new Rect(-Display.CanvasWidth / 2, -Display.CanvasHeight / 2, Display.CanvasWidth, Display.CanvasHeight), banner.CanvasBounds);
+        Assert.True(screen.Contains(bounds.Corner) && screen.Contains(bounds.Corner + bounds.Size), $"{bounds} leaves the screen");
+        Assert.All(pointedAt, node => Assert.False(banner.CanvasBounds.Overlaps(node.CanvasBounds), node.Name));
+        Assert.True(pointedAt[0].CanvasBounds.Contains(hand.CanvasPosition));
     }
 
     static void TapUnderHand(TestGame game)

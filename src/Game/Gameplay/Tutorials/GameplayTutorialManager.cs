@@ -13,12 +13,15 @@ public sealed class GameplayTutorialManager : Component
     const int CardToChangeTo = 2;
     const float BombEntranceSeconds = 0.75f;
     const float OffPictureCentre = 237.5f;
+    const float AboveKeyboardCentre = 202;
+    const float ClearOfKeys = 12;
 
     public static readonly Signal BombTutorialBeginCallback = new();
 
     static readonly Vector2 OnCard = new(0, -50);
     static readonly Vector2 OnKey = new(0, -25);
-    static readonly Vector2 OnHintButton = new(10, 48);
+    // Both hint buttons stand in one bar, so the hand points at each from the same place.
+    static readonly Vector2 OnHintButton = new(25, 48);
 
     public bool tutorialActive;
 
@@ -200,19 +203,26 @@ public sealed class GameplayTutorialManager : Component
         ShowClearOfCard(card, textCode);
     }
 
-    // The banner lies on the empty row above the keyboard, so the keys that the lesson is about stay in sight.
     void PointAtHint(Vector2 button, string textCode)
     {
         handController.InitHand(button, OnHintButton);
-        bannerController.Show(Text("tutorials", textCode), CentreOf(canvasManager.lettersPanel), 0);
+
+        // Over a keyboard of two rows that height would hide the top keys, which the lesson is about.
+        var keyboard = canvasManager.keyboardPanel.CanvasBounds.Center.Y;
+        var keysTop = keyboardPanelManager.Keyboards.ElementAtOrDefault(Level.selectedCard)?.CanvasBounds.Top ?? keyboard;
+        var bannerHalf = bannerController.Node.Size.Y / 2 * TutorialScale.ForScreen;
+        var adjustY = Math.Max(AboveKeyboardCentre, keysTop + ClearOfKeys + bannerHalf - keyboard);
+        bannerController.Show(Text("tutorials", textCode), CentreOf(canvasManager.keyboardPanel), adjustY);
     }
 
-    // The banner takes the other half of the picture, so the clue that the lesson is about can be read.
+    // The banner stands above the picture's middle, unless the clue that the lesson is about is up there: then it takes
+    // the lower half, drawn in as the picture shrinks so that its arrow stays off the answer row.
     void ShowClearOfCard(int card, string textCode)
     {
         var picture = imagePanelManager.Node;
-        var side = cardsPanelManager.GetCardScreenPosition(card).Y < CentreOf(picture).Y ? 1 : -1;
-        bannerController.Show(Text("tutorials", textCode), CentreOf(picture), side * OffPictureCentre * picture.Scale.Y);
+        var clueIsAbove = cardsPanelManager.GetCardScreenPosition(card).Y > CentreOf(picture).Y;
+        var adjustY = clueIsAbove ? -OffPictureCentre * picture.Scale.Y : OffPictureCentre;
+        bannerController.Show(Text("tutorials", textCode), CentreOf(picture), adjustY);
     }
 
     void HideGuides()
