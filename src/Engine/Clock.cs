@@ -17,4 +17,7 @@ public static class Clock
     public static DateTime Now => Stage.Current.Host.Time.GetLocalNow().DateTime;
 
     public static DateTime UtcNow => Stage.Current.Host.Time.GetUtcNow().UtcDateTime;
+
+    /// <summary>How far the device's zone is ahead of UTC now, summer time included.</summary>
+    public static TimeSpan UtcOffset => Stage.Current.Host.Time.GetLocalNow().Offset;
 }

@@ -34,7 +34,7 @@ public static class Outside
 
     public static IDevice Device => Local.Device;
 
-    public static INetworkTime Time => Local.Time;
+    public static ITimeQuery Time => Local.Time;
 
     public static IGeolocation Geolocation => Local.Geolocation;
 

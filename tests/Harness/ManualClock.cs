@@ -18,4 +18,15 @@ public sealed class ManualClock : TimeProvider
         var name = $"UTC{(offset < TimeSpan.Zero ? '-' : '+')}{offset:hh\\:mm}";
         return TimeZoneInfo.CreateCustomTimeZone(name, offset, name, name);
     }
+
+    /// <summary>A zone whose summer time, an hour more, begins and ends on the last Sundays of two months.</summary>
+    public static TimeZoneInfo WithSummerTime(string name, TimeSpan offset, int startMonth, int endMonth)
+    {
+        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
+            Sunday(startMonth, 2), Sunday(endMonth, 3));
+        return TimeZoneInfo.CreateCustomTimeZone(name, offset, name, name, $"{name} summer", [rule]);
+
+        static TimeZoneInfo.TransitionTime Sunday(int month, int hour) =>
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, hour, 0, 0), month, 5, DayOfWeek.Sunday);
+    }
 }

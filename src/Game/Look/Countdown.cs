@@ -6,8 +6,8 @@ public sealed class Countdown(Action<long> show) : Component
     const int Minute = 60;
     const int Hour = 60 * Minute;
 
-    /// <summary>Seconds by which the count may differ from its clock; rounding alone makes up one of them.</summary>
-    const double Leeway = 1.5;
+    /// <summary>Seconds by which the count may drift from its clock before it is measured again.</summary>
+    const double Leeway = 0.5;
 
     Func<double>? measure;
     long shown;
@@ -34,17 +34,22 @@ public sealed class Countdown(Action<long> show) : Component
     /// <summary>Counts towards a time in ticks on a clock, which is read again whenever frames have been missed.</summary>
     public void StartUntil(long targetTicks, Func<DateTime> now)
     {
-        measure = () => (targetTicks - now().Ticks) / TimeSpan.TicksPerSecond + 1;
+        measure = () => (double)(targetTicks - now().Ticks) / TimeSpan.TicksPerSecond;
         Restart(measure());
     }
 
-    public void StartUntilServerTime(long targetTicks) => StartUntil(targetTicks, () => ServerTimeManager.instance.ServerTime);
+    /// <summary>Counts towards a time on the span clock, such as the next life or the end of a run.</summary>
+    public void StartUntilSpanTime(long targetTicks) => StartUntil(targetTicks, () => ServerTimeManager.instance.SpanTime);
 
-    /// <summary>Counts to the very tick of a server time, or stops if that is not ahead.</summary>
-    public void CountToServerTime(long targetTicks)
+    /// <summary>Counts to the coming midnight of the server's date.</summary>
+    public void StartUntilMidnight() =>
+        StartUntil(ServerTimeManager.instance.NextMidnight, () => ServerTimeManager.instance.ServerTime);
+
+    /// <summary>Counts to a time on the span clock, or stops if that is not ahead.</summary>
+    public void CountToSpanTime(long targetTicks)
     {
-        if (targetTicks > ServerTimeManager.instance.ServerTime.Ticks)
-            StartUntilServerTime(targetTicks - 1);
+        if (targetTicks > ServerTimeManager.instance.SpanTime.Ticks)
+            StartUntilSpanTime(targetTicks);
         else
             Stop();
     }
@@ -74,7 +79,8 @@ public sealed class Countdown(Action<long> show) : Component
         Ended?.Invoke();
     }
 
-    long WholeSeconds => (long)Math.Ceiling(Math.Max(0, SecondsLeft));
+    // The whole seconds that are left before the end: 9.4 s show as 9, and a full 12 hours as 11:59:59 at once.
+    long WholeSeconds => Math.Max(0, (long)Math.Ceiling(SecondsLeft) - 1);
 
     // A full-screen ad or a sleeping machine stops the steps, but not the clock.
     void ShowNextSecond()

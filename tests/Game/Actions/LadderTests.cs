@@ -17,7 +17,7 @@ public class LadderTests
         Assert.Equal(30, game.CoinsFrom(() => game.ClimbLadder(1)));
         var start = LadderRewardsManager.instance.LadderReward.ActivationTime;
         var end = start + 12 * TimeSpan.TicksPerHour;
-        Assert.Equal($$"""{"Activated":true,"ActivationTime":{{start}},"FinishTime":{{end}},"CurrentLadder":1}""", Prefs.GetString(Key));
+        Assert.Equal($$"""{"Activated":true,"ActivationTime":{{start}},"FinishTime":{{end}},"CurrentLadder":1,"SpanClock":true}""", Prefs.GetString(Key));
 
         game.Restart(() => game.Calendar.Now += TimeSpan.FromHours(11));
         Assert.Equal(50 + 70 + 150, game.CoinsFrom(() => game.ClimbLadder(3)));

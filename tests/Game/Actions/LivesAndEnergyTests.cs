@@ -18,7 +18,7 @@ public class LivesAndEnergyTests
         using var game = new TestGame(saved is null ? new() : new GameOptions().WithPref("key_lives_data", saved));
 
         Assert.Equal(
-            """{"Lives":5,"NextLifeTime":0,"HasUnlimitedLives":false,"UnlimitedLivesTimeOut":0,"UnlimitedLivesTimeOnCache":0}""",
+            """{"Lives":5,"NextLifeTime":0,"HasUnlimitedLives":false,"UnlimitedLivesTimeOut":0,"UnlimitedLivesTimeOnCache":0,"SpanClock":true}""",
             Prefs.GetString("key_lives_data"));
         Assert.StartsWith(
             """{"Energy":30,"EnergyBar":30,"NextEnergyTime":0,"HasUnlimitedEnergy":""", Prefs.GetString("key_energy_data"));

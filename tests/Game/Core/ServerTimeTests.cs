@@ -20,6 +20,7 @@ public class ServerTimeTests
         Assert.Equal((false, Clock.Now), (Server.ServerTimeAvailable, Server.ServerTime));
 
         game.Stage.SetFocus(true);
+        game.AwaitServerTime();
         Assert.Equal((true, Clock.Now - ahead), (Server.ServerTimeAvailable, Server.ServerTime));
         Assert.Equal(["lost", "obtained"], heard);
     }

@@ -46,7 +46,7 @@ public class HudTests
         using var game = TestGame.AtLevel(9);
 
         game.StayAway(game.Calendar.Now.Date.AddDays(1) - game.Calendar.Now.DateTime - TimeSpan.FromSeconds(65.5));
-        Assert.Equal("R|0/8|00:01:06", TextsOf(game, "DailyTask"));
+        Assert.Equal("R|0/8|00:01:05", TextsOf(game, "DailyTask"));
 
         game.Wait(70);
         Assert.StartsWith("O|0/8|23:59:5", TextsOf(game, "DailyTask"));

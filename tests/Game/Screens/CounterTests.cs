@@ -56,7 +56,7 @@ public class CounterTests
 
         LivesActionManager.instance.LifeLost();
         game.Wait(2.5f);
-        Assert.Equal(("14:58 4", "4/5"), (game.Reading(first), game.Reading(second)));
+        Assert.Equal(("14:57 4", "4/5"), (game.Reading(first), game.Reading(second)));
 
         game.StayAway(TimeSpan.FromMinutes(15));
         LivesActionManager.instance.AddUnlimitedLivesTime(1);
@@ -72,11 +72,11 @@ public class CounterTests
         using var game = new TestGame();
         EnergyActionManager.instance.ConsumeEnergy(10);
         var counter = Shown(game, CounterTemplates.Energy(Paper));
-        Assert.Equal("20 /30 02:01 +1", game.Reading(counter));
+        Assert.Equal("20 /30 01:59 +1", game.Reading(counter));
 
         game.StayAway(TimeSpan.FromSeconds(118));
         game.Wait(3.5f);
-        Assert.Equal("21 /30 01:59 +1", game.Reading(counter));
+        Assert.Equal("21 /30 01:58 +1", game.Reading(counter));
 
         EnergyActionManager.instance.AddEnergy(1);
         EnergyActionManager.instance.AddEnergy(20);

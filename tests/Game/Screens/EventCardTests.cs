@@ -36,10 +36,10 @@ public class EventCardTests
         game.Calendar.Now = new(2027, 3, 10, 10, 20, 0, TimeSpan.Zero);
 
         game.ClaimDailyReward();
-        Assert.Equal(("13:40:00", false), Look(game, card));
+        Assert.Equal(("13:39:59", false), Look(game, card));
 
         game.StayAway(new TimeSpan(13, 39, 58));
-        Assert.Equal(("00:00:02", false), Look(game, card));
+        Assert.Equal(("00:00:01", false), Look(game, card));
         game.Wait(2.1f);
         Assert.Equal(("! Gift", true), Look(game, card));
     }

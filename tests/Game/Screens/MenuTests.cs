@@ -47,7 +47,7 @@ public class MenuTests
         using var game = new TestGame(Returning.Failing(Service.Time));
 
         Assert.Equal(["Seasons", "RateUs"], Greetings(game));
-        Assert.IsType<SeasonsEventPanelManager>(Assert.Single(game.All<EventCard>()));
+        Assert.IsType<SeasonsEventPanelManager>(Assert.Single(game.All<EventCard>(), card => card.Node.Children[0].Active));
         Assert.Single(game.Events("rate_us_answered_later"));
     }
 

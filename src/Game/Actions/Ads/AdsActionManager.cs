@@ -37,7 +37,7 @@ public sealed class AdsActionManager : Module<AdsActionManager>
     static int CurrentLevel => LevelManager.instance.CurrLevel;
 
     bool AdsAreOff => NoAdsPurchased
-        || (ServerTimeManager.instance is { ServerTimeAvailable: true } time && time.ServerTime.Ticks < noAdsTimeout);
+        || (ServerTimeManager.instance is { ServerTimeAvailable: true } time && time.SpanTime.Ticks < noAdsTimeout);
 
     public void ShowBanner(string? id)
     {

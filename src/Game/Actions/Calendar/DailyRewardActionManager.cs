@@ -27,8 +27,8 @@ public sealed class DailyRewardActionManager() : RemindingModule<DailyRewardActi
         rewardMatrix = RewardCalendar.Build(Data.DailyRewardParams, Data.CollectedRewards, Today);
     }
 
-    /// <summary>Whether today's reward is collected.</summary>
-    public bool RewardObtained() => Data.CollectedRewards.Exists(entry => entry.RewardDay == Today);
+    /// <summary>Whether today's reward is collected; a day that is not after the last one claimed is paid already.</summary>
+    public bool RewardObtained() => Data.CollectedRewards.Exists(entry => entry.RewardDay >= Today);
 
     public DailyRewardGO? GetCurrReward() => currUnclaimedReward;
 
@@ -44,19 +44,24 @@ public sealed class DailyRewardActionManager() : RemindingModule<DailyRewardActi
             ? DateTime.MinValue.AddDays(Math.Clamp(last.RewardDay, 0, DateOnly.MaxValue.DayNumber))
             : default;
 
-    /// <summary>Pays the current cell, unless today's reward is collected; tells whether it did.</summary>
-    public bool ClaimReward(int multiplier)
+    /// <summary>
+    /// Pays the cell that is due now, on a day after the last one claimed and on a clock that the player cannot have moved;
+    /// gives the cell it paid. The calendar is built anew first, for a popup may have stood open across midnight.
+    /// </summary>
+    public DailyRewardGO? ClaimReward(int multiplier)
     {
-        if (RewardObtained() || currUnclaimedReward is not { } cell)
-            return false;
+        RefreshRewardMatrix();
+        if (!ServerTimeManager.instance.ServerTimeAvailable || RewardObtained() || currUnclaimedReward is not { } cell)
+            return null;
 
+        var today = Today;
         cell.rewards.Grant(multiplier);
-        Data.CollectedRewards.Add(new DailyRewardDataGO { RewardDayIndex = cell.RewardDayIndex, RewardDay = Today });
+        Data.CollectedRewards.Add(new DailyRewardDataGO { RewardDayIndex = cell.RewardDayIndex, RewardDay = today });
         Data.Save();
         RefreshRewardMatrix();
         CancelNotification();
         RewardClaimedAction.Raise();
-        return true;
+        return cell;
     }
 
     protected override void OnInit()

@@ -63,9 +63,12 @@ public sealed class DailyTasksActionManager() : RemindingModule<DailyTasksAction
             TaskCompleteAction.Raise();
     }
 
+    /// <summary>Whether a claim may be paid now: only on a clock that the player cannot have moved.</summary>
+    static bool MayPay => ServerTimeManager.instance.ServerTimeAvailable;
+
     public void ClaimTodayTaskReward()
     {
-        if (TodayTask is not { state: DailyTaskState.Completed } task || TodayTaskParams is not { } day)
+        if (!MayPay || TodayTask is not { state: DailyTaskState.Completed } task || TodayTaskParams is not { } day)
             return;
 
         Pay(day);
@@ -79,7 +82,7 @@ public sealed class DailyTasksActionManager() : RemindingModule<DailyTasksAction
 
     public void ClaimLatestCompletedTask()
     {
-        if (LatestCompletedTask is not { state: DailyTaskState.Completed } task || LatestCompletedTaskParams is not { } day)
+        if (!MayPay || LatestCompletedTask is not { state: DailyTaskState.Completed } task || LatestCompletedTaskParams is not { } day)
             return;
 
         Pay(day);

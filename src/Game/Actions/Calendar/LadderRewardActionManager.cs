@@ -23,7 +23,7 @@ public sealed class LadderRewardActionManager() : Module<LadderRewardActionManag
     /// <summary>The steps as of the last refresh; empty until the ladder has been available.</summary>
     public List<LadderRewardGO> LadderState { get; private set; } = [];
 
-    /// <summary>In server ticks; 0 while no run is active.</summary>
+    /// <summary>In span-clock ticks; 0 while no run is active.</summary>
     public long LadderEndTime => Record.FinishTime;
 
     /// <summary>The video of the next step; null when there is none to take.</summary>
@@ -31,7 +31,9 @@ public sealed class LadderRewardActionManager() : Module<LadderRewardActionManag
 
     static LadderRewardDataGO Record => LadderRewardsManager.instance.LadderReward;
 
-    static long Now => ServerTimeManager.instance.ServerTime.Ticks;
+    static long Now => ServerTimeManager.instance.SpanTime.Ticks;
+
+    static bool TimeIsTrue => ServerTimeManager.instance.ServerTimeAvailable;
 
     IEnumerable<LadderParams> OpenSteps => ladderParams.ladders.Skip(Record.CurrentLadder);
 
@@ -60,15 +62,17 @@ public sealed class LadderRewardActionManager() : Module<LadderRewardActionManag
     /// <summary>Starts the video of the next step, which is paid when the video's reward arrives.</summary>
     public void ClaimReward()
     {
-        if (NextVideoId is not null)
+        RefreshLadderState();
+        if (NextVideoId is not null && Available && TimeIsTrue)
             RewardedVideosActionManager.instance.ShowAd(NextVideoId);
     }
 
+    /// <summary>Pays the next step for its video, while the clock is one that the player cannot have moved.</summary>
     public void UserRewardEarned(RewardedVideoGO? video)
     {
         RefreshLadderState();
         var step = OpenSteps.FirstOrDefault(step => !string.IsNullOrEmpty(step.rewardedVideoId));
-        if (!Available || step is null || step.rewardedVideoId != video?.Id)
+        if (!Available || !TimeIsTrue || step is null || step.rewardedVideoId != video?.Id)
             return;
 
         // Freedom from ads is not granted here but by the refresh below, which knows the run's end.

@@ -6,6 +6,9 @@ public sealed class FreeCoinsActionManager() : Module<FreeCoinsActionManager>(Mo
     public const string key_curr_index = "key_free_coins_curr_index";
     public const string key_unlock_time = "key_free_coins_unlock_time";
 
+    // Present once the unlock time is kept on the span clock; earlier versions kept it on the local clock.
+    const string SpanClockKey = "key_free_coins_unlock_time_span_clock";
+
     public static readonly Signal CoinsClaimed = new();
 
     /// <summary>Where the coins are revealed, while a screen offers one.</summary>
@@ -40,7 +43,9 @@ public sealed class FreeCoinsActionManager() : Module<FreeCoinsActionManager>(Mo
         set => rewardTimer = value;
     }
 
-    static long Now => ServerTimeManager.instance.ServerTime.Ticks;
+    static long Now => ServerTimeManager.instance.SpanTime.Ticks;
+
+    static long UnlockTime => long.TryParse(Prefs.GetString(key_unlock_time), out var ticks) ? ticks : 0;
 
     public void RefreshFreeCoinsState()
     {
@@ -48,19 +53,26 @@ public sealed class FreeCoinsActionManager() : Module<FreeCoinsActionManager>(Mo
         if (!initialized)
             return;
 
-        var left = (long.TryParse(Prefs.GetString(key_unlock_time), out var unlockTime) ? unlockTime : 0) - Now;
+        var left = UnlockTime - Now;
         rewardAvailable = left < 0;
         if (!rewardAvailable)
             rewardTimer = left;
     }
 
-    public void ClaimCoins() => RewardedVideosActionManager.instance.ShowAd(paramFile.rewardedVideoId);
+    /// <summary>Starts the video, but only past the cool-down and on a clock that the player cannot have moved.</summary>
+    public void ClaimCoins()
+    {
+        if (RewardAvailable && ServerTimeManager.instance.ServerTimeAvailable)
+            RewardedVideosActionManager.instance.ShowAd(paramFile.rewardedVideoId);
+    }
 
     protected override void OnEnable() => Listen(RewardedVideosActionManager.UserEarnedRewardAction, OnVideoPaid);
 
     protected override void OnInit()
     {
         paramFile = ParamFiles.Read<FreeCoinsDefaultParamFile>(RemoteConfigParams.key_free_coins_params);
+        if (!Prefs.Has(SpanClockKey))
+            SetUnlockTime(ServerTimeManager.SpanTicksOfLocal(UnlockTime));
         Ready($"Módulo Free Coins Action Manager cargado con éxito en {Seconds} segundos");
     }
 
@@ -81,6 +93,12 @@ public sealed class FreeCoinsActionManager() : Module<FreeCoinsActionManager>(Mo
         var endsSeries = claims > paramFile.shortWaitTimeAmount;
         var minutes = endsSeries ? paramFile.longWaitTime : paramFile.shortWaitTime;
         Prefs.SetInt(key_curr_index, endsSeries ? 0 : claims);
-        Prefs.SetString(key_unlock_time, $"{Now + minutes * TimeSpan.TicksPerMinute}");
+        SetUnlockTime(Now + minutes * TimeSpan.TicksPerMinute);
+    }
+
+    static void SetUnlockTime(long ticks)
+    {
+        Prefs.SetString(key_unlock_time, $"{ticks}");
+        Prefs.SetInt(SpanClockKey, 1);
     }
 }

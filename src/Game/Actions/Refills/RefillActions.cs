@@ -14,7 +14,7 @@ public abstract class RefillActions<TSelf>(TollemarchModule.ModuleType kind, str
 
     protected abstract long TicksPerUnit { get; }
 
-    static long Now => ServerTimeManager.instance.ServerTime.Ticks;
+    static long Now => ServerTimeManager.instance.SpanTime.Ticks;
 
     protected abstract void Save();
 

@@ -1,7 +1,7 @@
 namespace QuillAndLumen.Game.Core.Calendar;
 
-/// <summary>The current run up the ladder. Times are server ticks, and 0 until the first step is taken.</summary>
-public sealed class LadderRewardDataGO
+/// <summary>The current run up the ladder. Times are span-clock ticks, and 0 until the first step is taken.</summary>
+public sealed class LadderRewardDataGO : ISpanTimed
 {
     public bool Activated { get; set; }
 
@@ -11,6 +11,10 @@ public sealed class LadderRewardDataGO
 
     /// <summary>How many steps are taken.</summary>
     public int CurrentLadder { get; set; }
+
+    public bool SpanClock { get; set; } = true;
+
+    public void MoveTimes(Func<long, long> move) => (ActivationTime, FinishTime) = (move(ActivationTime), move(FinishTime));
 }
 
 /// <summary>Keeps the reward ladder's parameters, its pictures and the saved run.</summary>
@@ -35,7 +39,7 @@ public sealed class LadderRewardsManager() : Module<LadderRewardsManager>(Module
     protected override void OnInit()
     {
         LadderRewardParams = ParamFiles.Read(RemoteConfigParams.key_ladder_rewards_params, DefaultParams);
-        LadderReward = SavedRecords.Read<LadderRewardDataGO>(Key) ?? new();
+        LadderReward = SpanTimedRecords.Read<LadderRewardDataGO>(Key) ?? new();
         RewardSprites = LadderRewardParams.ladders.SelectMany(step => step.rewards).Pictures();
         Ready($"Módulo Ladder Rewards iniciado con éxito en {Seconds} segundos");
     }

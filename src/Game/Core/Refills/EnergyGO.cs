@@ -15,6 +15,8 @@ public sealed class EnergyGO : IRefilling
 
     public long UnlimitedEnergyTimeOnCache { get; set; }
 
+    public bool SpanClock { get; set; } = true;
+
     long IRefilling.Count { get => Energy; set => Energy = value; }
 
     long IRefilling.NextTime { get => NextEnergyTime; set => NextEnergyTime = value; }

@@ -1,7 +1,7 @@
 namespace QuillAndLumen.Game.Core.Refills;
 
-/// <summary>What the saved lives and energy share: a count that time refills. Times are server ticks, 0 when not set.</summary>
-public interface IRefilling
+/// <summary>What the saved lives and energy share: a count that time refills. Times are span-clock ticks, 0 when not set.</summary>
+public interface IRefilling : ISpanTimed
 {
     long Count { get; set; }
 
@@ -13,4 +13,6 @@ public interface IRefilling
 
     /// <summary>Unlimited minutes that were granted while the server time was unknown.</summary>
     long BankedMinutes { get; set; }
+
+    void ISpanTimed.MoveTimes(Func<long, long> move) => (NextTime, UnlimitedUntil) = (move(NextTime), move(UnlimitedUntil));
 }

@@ -13,6 +13,8 @@ public sealed class LivesGO : IRefilling
 
     public long UnlimitedLivesTimeOnCache { get; set; }
 
+    public bool SpanClock { get; set; } = true;
+
     long IRefilling.Count { get => Lives; set => Lives = int.CreateSaturating(value); }
 
     long IRefilling.NextTime { get => NextLifeTime; set => NextLifeTime = value; }

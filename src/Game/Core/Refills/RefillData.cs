@@ -3,7 +3,7 @@ namespace QuillAndLumen.Game.Core.Refills;
 /// <summary>What the lives and energy data modules share: one saved record, seeded and saved on the first start.</summary>
 public abstract class RefillData<TSelf, TRecord>(TollemarchModule.ModuleType kind, string key) : Module<TSelf>(kind)
     where TSelf : RefillData<TSelf, TRecord>
-    where TRecord : class, new()
+    where TRecord : class, ISpanTimed, new()
 {
     protected TRecord Record { get; set; } = new();
 
@@ -16,7 +16,7 @@ public abstract class RefillData<TSelf, TRecord>(TollemarchModule.ModuleType kin
 
     protected void Open(TRecord fresh)
     {
-        Record = SavedRecords.Read<TRecord>(key) ?? fresh;
+        Record = SpanTimedRecords.Read<TRecord>(key) ?? fresh;
         if (Record == fresh)
             SavedRecords.Write(key, Record);
     }

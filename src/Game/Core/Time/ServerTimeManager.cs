@@ -2,19 +2,35 @@ using System.Buffers.Binary;
 
 namespace QuillAndLumen.Game.Core.Time;
 
-/// <summary>A clock that the player cannot move: the device's local time, corrected by a network time server.</summary>
+/// <summary>
+/// A clock that the player cannot move: the device's clock, corrected by a network time server. Days follow its local date;
+/// spans are measured on its UTC, which no change of time zone or summer time moves.
+/// </summary>
 public sealed class ServerTimeManager() : Module<ServerTimeManager>(ModuleType.Server_Time)
 {
+    /// <summary>Seconds that a query may go unanswered before it counts as failed.</summary>
+    public const float AnswerLimit = 5;
+
     public static readonly Signal ServerTimeObtained = new();
     public static readonly Signal serverTimeLost = new();
 
     long ticksDiff;
 
+    // Numbers the queries, so that the answer to one that was given up or overtaken is dropped.
+    int queries;
+    double? askedAt;
+
     /// <summary>The corrected time in the device's zone; the device's own time while no answer is known.</summary>
     public DateTime ServerTime => new(Clock.Now.Ticks + ticksDiff);
 
+    /// <summary>The corrected UTC, on which refills, unlimited periods, runs and cool-downs are measured.</summary>
+    public DateTime SpanTime => new(Clock.UtcNow.Ticks + ticksDiff, DateTimeKind.Utc);
+
     /// <summary>Whether the last query succeeded and the game has stayed in the foreground since.</summary>
     public bool ServerTimeAvailable { get; private set; }
+
+    /// <summary>Whether a query is out and its answer still awaited.</summary>
+    public bool IsAsking => askedAt is not null;
 
     /// <summary>Local days since the year 1.</summary>
     public long DayNumber => ServerTime.Ticks / TimeSpan.TicksPerDay;
@@ -27,14 +43,25 @@ public sealed class ServerTimeManager() : Module<ServerTimeManager>(ModuleType.S
     /// <summary>Reverses the bytes of the low 32 bits.</summary>
     public static uint SwapEndianness(ulong value) => BinaryPrimitives.ReverseEndianness((uint)value);
 
-    protected override void OnInit()
+    /// <summary>
+    /// A point in time that earlier versions stored on the local clock, on the span clock. The zone it was written in is not
+    /// known; the present one is the best guess. 0, "not set", stays 0.
+    /// </summary>
+    public static long SpanTicksOfLocal(long localTicks) => localTicks > 0 ? localTicks - Clock.UtcOffset.Ticks : localTicks;
+
+    protected override void OnInit() => getServerTime();
+
+    protected override void OnUpdate()
     {
-        getServerTime();
-        Ready($"Módulo Server Time inicializado en {Seconds} segundos");
+        if (askedAt is { } asked && Clock.Time - asked > AnswerLimit)
+            Answered(queries, Outcome<TimeSpan>.Failure($"There was no answer within {AnswerLimit} s."));
     }
 
     protected override void OnFocusChanged(bool focused)
     {
+        if (!initialized)
+            return;
+
         if (focused)
         {
             getServerTime();
@@ -42,23 +69,39 @@ public sealed class ServerTimeManager() : Module<ServerTimeManager>(ModuleType.S
         }
 
         // In the background the player can change the device's clock, so the correction no longer holds.
-        (ticksDiff, ServerTimeAvailable) = (0, false);
+        (ticksDiff, ServerTimeAvailable, askedAt) = (0, false, null);
+        queries++;
         serverTimeLost.Raise();
     }
 
+    // The answer comes in a later frame: the loader waits for it, and the window goes on drawing meanwhile.
     void getServerTime()
     {
         Log.Info("Obteniendo hora de servidor");
-        var answer = Outside.Time.Query();
+        var query = ++queries;
+        askedAt = Clock.Time;
+        Outside.Time.Ask(answer => Answered(query, answer));
+    }
+
+    void Answered(int query, Outcome<TimeSpan> answer)
+    {
+        if (query != queries || askedAt is null)
+            return;
+
+        askedAt = null;
         ServerTimeAvailable = answer.Succeeded;
-        if (!answer.Succeeded)
+        if (answer.Succeeded)
+        {
+            ticksDiff = answer.Value.Ticks;
+            Log.Info("Hora de servidor obtenido con éxito :)");
+            ServerTimeObtained.Raise();
+        }
+        else
         {
             Log.Error($"Error al cargar módulo Time and Location: {answer.Error}");
-            return;
         }
 
-        ticksDiff = answer.Value.Ticks - Clock.UtcNow.Ticks;
-        Log.Info("Hora de servidor obtenido con éxito :)");
-        ServerTimeObtained.Raise();
+        if (!initialized)
+            Ready($"Módulo Server Time inicializado en {Seconds} segundos");
     }
 }

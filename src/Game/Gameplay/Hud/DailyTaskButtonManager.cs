@@ -74,8 +74,7 @@ public sealed class DailyTaskButtonManager : Component
 
         letter.Text = parameters.Letter?.ToString() ?? letter.Text;
         timerText.Active = true;
-        var time = ServerTimeManager.instance;
-        timer.StartUntil(time.ServerTime.Date.AddDays(1).Ticks, () => time.ServerTime);
+        timer.StartUntilMidnight();
     }
 
     void Show(Phrase status, Tone tone, string? inPlaceOfLetter = null)

@@ -62,14 +62,18 @@ public sealed class DailyRewardPopupManager() : DailyPopup(PopupClosedAction)
     protected override void OnCreate()
     {
         rewardedVideoId = ParamFiles.Read<DailyRewardPopupParamFile>(RemoteConfigParams.key_daily_reward_popup_params).rewardedVideoId;
-        Rewards.RefreshRewardMatrix();
-        claimButton.Interactable = !Rewards.RewardObtained() && Rewards.GetCurrReward() is not null;
+        OfferClaim();
         videoButton.Attach(new VideoOffer(() => claimButton.Interactable ? rewardedVideoId : null));
         foreach (var row in Rows(Rewards.rewardMatrix))
             AddRewardRow(row);
     }
 
-    protected override void OnEnable() => Listen(RewardedVideosActionManager.UserEarnedRewardAction, UserEarnedRewardAction);
+    protected override void OnEnable()
+    {
+        Listen(RewardedVideosActionManager.UserEarnedRewardAction, UserEarnedRewardAction);
+        Listen(ServerTimeManager.serverTimeLost, OfferClaim);
+        Listen(ServerTimeManager.ServerTimeObtained, OfferClaim);
+    }
 
     protected override void OnStart() => Run(ScrollToActiveCard());
 
@@ -98,12 +102,20 @@ public sealed class DailyRewardPopupManager() : DailyPopup(PopupClosedAction)
             scroll.ScrollTo(activeCard);
     }
 
+    // Only a clock that the player cannot have moved says which day it is.
+    void OfferClaim()
+    {
+        Rewards.RefreshRewardMatrix();
+        claimButton.Interactable = ServerTimeManager.instance.ServerTimeAvailable && !Rewards.RewardObtained()
+            && Rewards.GetCurrReward() is not null;
+    }
+
     void Claim(int multiplier)
     {
         if (IsClosing)
             return;
 
-        if (Rewards.GetCurrReward() is { } day && Rewards.ClaimReward(multiplier))
+        if (Rewards.ClaimReward(multiplier) is { } day)
             Leave(() => ShowPrizePanel(day, multiplier));
         else
             Leave();

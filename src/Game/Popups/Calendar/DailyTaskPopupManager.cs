@@ -40,10 +40,24 @@ public sealed class DailyTaskPopupManager() : DailyPopup(PopupClosedAction)
         foreach (var reward in day.rewards)
             rewardsPanel.Add(DailyTaskPopupTemplate.RewardItem(Resources.Sprite(reward.rewardIcon), reward.rewardAmount));
 
-        CloseButton!.Active = !isCompleted;
         celebration.Active = isCompleted;
         if (!isCompleted)
             claimButton.Caption.Say(Text("popups", "popup.dailytask.understoodbutton"));
+        OfferClaim();
+    }
+
+    protected override void OnEnable()
+    {
+        Listen(ServerTimeManager.serverTimeLost, OfferClaim);
+        Listen(ServerTimeManager.ServerTimeObtained, OfferClaim);
+    }
+
+    // A completed task is paid only on a clock that the player cannot have moved; until then the popup can only be closed.
+    void OfferClaim()
+    {
+        var claimWaits = task?.state == DailyTaskState.Completed && !ServerTimeManager.instance.ServerTimeAvailable;
+        CloseButton!.Active = task?.state != DailyTaskState.Completed || claimWaits;
+        claimButton.Interactable = !claimWaits;
     }
 
     public void ClaimButtonPressed() => Leave(() =>

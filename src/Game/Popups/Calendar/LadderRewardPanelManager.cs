@@ -44,7 +44,8 @@ public sealed class LadderRewardPanelManager : Component
     public void Reload(LadderRewardGO step, bool active) => RefreshPanelSprites(step, active);
 
     protected override void OnCreate() =>
-        button.Attach(new VideoOffer(() => isNext ? LadderRewardActionManager.instance.NextVideoId : null));
+        button.Attach(new VideoOffer(() =>
+            isNext && ServerTimeManager.instance.ServerTimeAvailable ? LadderRewardActionManager.instance.NextVideoId : null));
 }
 
 /// <summary>One reward of a step.</summary>

@@ -57,7 +57,7 @@ public sealed class LadderRewardPopupManager() : DailyPopup(PopupClosedAction)
 
     void RestartClock()
     {
-        timer.CountToServerTime(Ladder.LadderEndTime);
+        timer.CountToSpanTime(Ladder.LadderEndTime);
         RefreshDateLabel();
     }
 }

@@ -26,7 +26,7 @@ public abstract class NoLivesPopup : Popup
     {
         rewardedVideoId = videoId;
         Node.Attach(new Countdown(timerText, Countdown.MinutesSeconds) { Ended = LifeArrived })
-            .StartUntilServerTime(Lives.GetNextLifeTime());
+            .StartUntilSpanTime(Lives.GetNextLifeTime());
     }
 
     void LifeArrived()

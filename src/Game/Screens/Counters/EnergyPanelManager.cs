@@ -51,7 +51,7 @@ public sealed class EnergyPanelManager : Component
         }
         else
         {
-            countdown.StartUntilServerTime(nextEnergyTime);
+            countdown.StartUntilSpanTime(nextEnergyTime);
         }
     }
 

@@ -32,7 +32,7 @@ public sealed class LivesPanelManager : Component
             (livesText.Active, unlimitedLivesImage!.Active) = (!unlimited, unlimited);
         }
 
-        countdown.StartUntilServerTime(nextLifeTime);
+        countdown.StartUntilSpanTime(nextLifeTime);
         if (countdown.SecondsLeft > 0 || lives < Lives.GetMaxLives())
             return;
 

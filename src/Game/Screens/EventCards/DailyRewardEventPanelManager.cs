@@ -18,7 +18,7 @@ public sealed class DailyRewardEventPanelManager : EventCard
         if (!rewards.Available)
             ShowLocked(DailyRewardsManager.instance.DailyRewardParams.unlockLevel);
         else if (rewards.RewardObtained())
-            ShowCountdown(ServerTimeManager.instance.NextMidnight);
+            ShowCountdownToMidnight();
         else
             ShowClaimable("eventcard.dailyreward");
     }

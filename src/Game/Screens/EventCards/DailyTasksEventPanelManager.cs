@@ -33,24 +33,25 @@ public sealed class DailyTasksEventPanelManager : EventCard
         if (!tasks.Available)
             ShowLocked(DailyTasksManager.instance.paramFile.unlockLevel);
         else if (ServerTimeManager.instance.ServerTimeAvailable)
-            ShowDay(tasks.TodayTask, tasks.TodayTaskParams, ServerTimeManager.instance.NextMidnight);
+            ShowDay(tasks.TodayTask, tasks.TodayTaskParams);
         else
-            Node.Destroy();
+            ShowDay(null, null);
     }
 
-    void ShowDay(DailyTaskDataGO? task, DayParams? day, long midnight)
+    void ShowDay(DailyTaskDataGO? task, DayParams? day)
     {
-        // Without a task only the face goes, so that the card still reveals an earlier task's prizes and returns at midnight.
+        // Without a task, or without the server's date, only the face goes: the card still reveals an earlier task's prizes,
+        // and returns at midnight or with the server's time.
         button.Active = task is not null;
         Node.IgnoresLayout = task is null;
-        RefreshAt(midnight);
+        RefreshAtMidnight();
         if (task is null || day is null)
             return;
 
         if (task.state == DailyTaskState.Claimed)
         {
             icon.Sprite = Art.IconSprite("check_badge");
-            ShowCountdown(midnight);
+            ShowCountdownToMidnight();
             return;
         }
 
@@ -59,7 +60,7 @@ public sealed class DailyTasksEventPanelManager : EventCard
         if (task.state == DailyTaskState.Completed)
             ShowClaimable("eventcard.dailytask");
         else
-            ShowCountdown(midnight, InProgress);
+            ShowCountdownToMidnight(InProgress);
     }
 
     void TaskClaimed(DayParams day)

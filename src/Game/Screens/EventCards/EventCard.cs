@@ -38,7 +38,12 @@ public abstract class EventCard : Component
 
     protected override void OnCreate() => timer = Node.Attach(new Countdown(_ => RefreshDateLabel()) { Ended = RefreshState });
 
-    protected override void OnEnable() => RefreshState();
+    protected override void OnEnable()
+    {
+        Listen(ServerTimeManager.serverTimeLost, RefreshState);
+        Listen(ServerTimeManager.ServerTimeObtained, RefreshState);
+        RefreshState();
+    }
 
     protected void ShowLocked(int unlockLevel)
     {
@@ -52,15 +57,27 @@ public abstract class EventCard : Component
         notification.Active = dot;
     }
 
-    /// <summary>Counts down to a server time, at which the card is refreshed.</summary>
-    protected void ShowCountdown(long endTicks, Tone? pressableTone = null)
+    /// <summary>Counts down to a time on the span clock, at which the card is refreshed.</summary>
+    protected void ShowCountdown(long endTicks)
     {
-        Show(pressableTone ?? Tone.Quiet, "", pressable: pressableTone is not null);
-        showsTime = true;
-        RefreshAt(endTicks);
+        ShowTime(Tone.Quiet);
+        timer.CountToSpanTime(endTicks);
     }
 
-    protected void RefreshAt(long serverTicks) => timer.CountToServerTime(serverTicks);
+    /// <summary>Counts down to the server's midnight, at which the card is refreshed.</summary>
+    protected void ShowCountdownToMidnight(Tone? pressableTone = null)
+    {
+        ShowTime(pressableTone ?? Tone.Quiet, pressableTone is not null);
+        RefreshAtMidnight();
+    }
+
+    protected void RefreshAtMidnight() => timer.StartUntilMidnight();
+
+    void ShowTime(Tone tone, bool pressable = false)
+    {
+        Show(tone, "", pressable);
+        showsTime = true;
+    }
 
     protected void Show(Tone tone, Phrase text, bool pressable)
     {

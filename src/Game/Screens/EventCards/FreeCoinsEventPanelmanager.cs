@@ -39,6 +39,6 @@ public sealed class FreeCoinsEventPanelmanager : EventCard
         else if (canClaim)
             Show(Tone.Disabled, Text("main_screen", ClaimCode), pressable: false);
         else
-            ShowCountdown(ServerTimeManager.instance.ServerTime.Ticks + Math.Max(coins.RewardTimer, TimeSpan.TicksPerSecond));
+            ShowCountdown(ServerTimeManager.instance.SpanTime.Ticks + Math.Max(coins.RewardTimer, TimeSpan.TicksPerSecond));
     }
 }

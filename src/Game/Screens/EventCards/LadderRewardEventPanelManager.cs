@@ -19,7 +19,7 @@ public sealed class LadderRewardEventPanelManager : EventCard
             ShowLocked(LadderRewardsManager.instance.LadderRewardParams.unlockLevel);
         else if (ladder.LadderState is not [.., var top])
             Node.Destroy();
-        else if (top.Claimed && ladder.LadderEndTime > ServerTimeManager.instance.ServerTime.Ticks)
+        else if (top.Claimed && ladder.LadderEndTime > ServerTimeManager.instance.SpanTime.Ticks)
             ShowCountdown(ladder.LadderEndTime);
         else
             ShowClaimable("eventcard.ladderreward", dot: !top.Claimed);

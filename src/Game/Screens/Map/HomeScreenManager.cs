@@ -41,7 +41,12 @@ public sealed class HomeScreenManager : HomePanel
 
     public void RefreshEventPanels() => cards.Refresh();
 
-    protected override void OnEnable() => RefreshEventPanels();
+    protected override void OnEnable()
+    {
+        Listen(ServerTimeManager.serverTimeLost, RefreshEventPanels);
+        Listen(ServerTimeManager.ServerTimeObtained, RefreshEventPanels);
+        RefreshEventPanels();
+    }
 
     protected override void OnStart()
     {

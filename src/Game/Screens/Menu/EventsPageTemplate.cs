@@ -9,11 +9,11 @@ static class EventsPageTemplate
         var hasMap = screen.levelScreenParamFile.Screens().Contains(ButtonScreen.Home);
         var cards = new MenuCards(screen, hasMap ? null : screen.prizesPanelManager);
         cards.Refresh();
-        return new Node("Events", Paper.Panel().Sized(Metrics.PopupWidth, 680).Holding(
+        return cards.FollowingServerTime(new Node("Events", Paper.Panel().Sized(Metrics.PopupWidth, 680).Holding(
             Shelf(cards.DailyReward, cards.FreeCoins, cards.Ladder).At(0, 110),
             Shelf(cards.DailyTask, cards.Seasons).At(0, -170),
             Paper.TitlePlate(Tone.Hint).Sized(620, 124).At(Anchor.Top)
-                .Holding(Paper.Headline(Text("main_screen", "tab.events")).OneLine().Stretched()))).Stretched();
+                .Holding(Paper.Headline(Text("main_screen", "tab.events")).OneLine().Stretched()))).Stretched());
     }
 
     static Row Shelf(params ReadOnlySpan<Node?> cards) =>

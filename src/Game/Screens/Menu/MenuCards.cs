@@ -13,6 +13,9 @@ sealed class MenuCards(LevelScreenManager screen, PrizesPanelManager? taskPrizes
 
     public Node Seasons { get; } = EventCardTemplate.Seasons(screen.ShowSeasonsPopup).Node;
 
+    /// <summary>Has the cards shown and hidden again, while the host is enabled, whenever the server's time is lost or obtained.</summary>
+    public Node FollowingServerTime(Node host) => host.With(new ServerTimeFollower(Refresh));
+
     /// <summary>Shows the three cards that need their feature unlocked and the server's time; the other two see to themselves.</summary>
     public void Refresh()
     {
@@ -23,5 +26,15 @@ sealed class MenuCards(LevelScreenManager screen, PrizesPanelManager? taskPrizes
         Ladder.Active = timeIsKnown && LadderRewardActionManager.instance.Available;
         DailyReward.Active = timeIsKnown && DailyRewardActionManager.instance.Available;
         FreeCoins.Active = timeIsKnown && FreeCoinsActionManager.instance.Available;
+    }
+}
+
+/// <summary>Runs an action whenever the server's time is lost or obtained.</summary>
+sealed class ServerTimeFollower(Action changed) : Component
+{
+    protected override void OnEnable()
+    {
+        Listen(ServerTimeManager.serverTimeLost, changed);
+        Listen(ServerTimeManager.ServerTimeObtained, changed);
     }
 }
