@@ -51,4 +51,57 @@ public class DailyRewardTests
 
         Assert.Equal(25, game.ClaimDailyReward());
     }
+
+    [Fact]
+    public void On_the_map_a_clock_moved_a_day_ahead_while_the_time_server_is_blocked_opens_no_gift()
+    {
+        using var game = new TestGame(new GameOptions().OnLevel(13).WithCoins(0)).OpenMenu();
+        Assert.Equal(25, game.ClaimDailyReward());
+
+        game.Faults[Service.Time] = Fault.Fails;
+        game.MoveDeviceClock(TimeSpan.FromDays(1));
+        Assert.False(game.Has<DailyRewardEventPanelManager>() || game.Has<FreeCoinsEventPanelmanager>() || game.Has<LadderRewardEventPanelManager>());
+        Assert.Equal(0, game.ClaimDailyReward());
+
+        game.Faults.Clear();
+        game.StayAway(TimeSpan.Zero);
+        Assert.True(game.Has<DailyRewardEventPanelManager>());
+        Assert.Equal(0, game.ClaimDailyReward());
+
+        game.PassDays(1);
+        Assert.Equal(30, game.ClaimDailyReward());
+    }
+
+    [Fact]
+    public void A_time_server_that_answers_a_day_back_pays_no_day_twice()
+    {
+        using var game = new TestGame(new GameOptions().OnLevel(13).WithCoins(0));
+        Assert.Equal(25, game.ClaimDailyReward());
+
+        game.Faults.DeviceClockAhead = TimeSpan.FromDays(1);
+        game.StayAway(TimeSpan.Zero);
+        Assert.Equal(0, game.ClaimDailyReward());
+
+        game.Faults.DeviceClockAhead = TimeSpan.Zero;
+        game.PassDays(1);
+        Assert.Equal(30, game.ClaimDailyReward());
+    }
+
+    [Fact]
+    public void A_popup_left_open_across_midnight_pays_the_day_that_is_due_when_it_is_claimed()
+    {
+        using var game = new TestGame(new GameOptions().OnLevel(13).WithCoins(0).Tuned<DailyRewardsDefaultParamFile>(
+            RemoteConfigParams.key_daily_rewards_params, file => file.daySkipRule = DaySkipRule.Reset));
+        Assert.Equal(25, game.ClaimDailyReward());
+        game.StayAway(game.Calendar.Now.Date.AddDays(2).AddSeconds(-5) - game.Calendar.Now.DateTime);
+        var popup = DailyRewardPopupTemplate.Create().Open(Scenes.Current!);
+        popup.prizesPanelManager = game.Show(PrizesPanelTemplate.Create().Node).Require<PrizesPanelManager>();
+        Assert.Equal(30, Rewards.GetCurrReward()!.rewards[0].rewardAmount);
+
+        game.Wait(6);
+        game.Tap("Claim");
+        game.WaitUntil(() => game.Sees("+25"));
+
+        Assert.Equal(50, game.Coins);
+    }
 }

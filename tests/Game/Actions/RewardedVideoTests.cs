@@ -87,6 +87,29 @@ public class RewardedVideoTests
     }
 
     [Fact]
+    public void Free_coins_show_no_video_inside_the_cool_down_nor_on_a_clock_that_may_have_been_moved()
+    {
+        using var game = new TestGame(new GameOptions().OnLevel(13));
+        long Claim() => game.CoinsFrom(() =>
+        {
+            FreeCoins.ClaimCoins();
+            game.Step();
+            if (game.SeesAd)
+                game.WatchAd();
+        });
+
+        Assert.Equal([50, 0], new[] { Claim(), Claim() });
+
+        game.Faults[Service.Time] = Fault.Fails;
+        game.MoveDeviceClock(TimeSpan.FromMinutes(10));
+        Assert.Equal(0, Claim());
+
+        game.Faults.Clear();
+        game.StayAway(TimeSpan.FromMinutes(5));
+        Assert.Equal(50, Claim());
+    }
+
+    [Fact]
     public void Free_coins_wait_short_twice_and_then_long_across_restarts()
     {
         using var game = new TestGame(new GameOptions().WithPref("key_free_coins_unlock_time", "soon"));

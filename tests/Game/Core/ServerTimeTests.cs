@@ -49,4 +49,52 @@ public class ServerTimeTests
 
         Assert.Equal(serverClock.Now.DateTime, Server.ServerTime, TimeSpan.FromSeconds(30));
     }
+
+    [Fact]
+    public void A_time_server_that_never_answers_holds_the_loader_a_while_and_the_frames_not_at_all()
+    {
+        using var game = new TestGame(new GameOptions().NeverAnswering(Service.Time) with { Boots = false });
+        var framesAsking = 0;
+        game.AfterFrame = _ => framesAsking += ServerTimeManager.IsReady || ServerTimeManager.instance?.IsAsking != true ? 0 : 1;
+
+        game.WaitUntil(() => Scenes.CurrentName == SceneCatalog.Loaded, seconds: 30);
+        Assert.InRange(framesAsking, ServerTimeManager.AnswerLimit * 60 - 2, ServerTimeManager.AnswerLimit * 60 + 2);
+        Assert.Equal((false, Clock.Now), (Server.ServerTimeAvailable, Server.ServerTime));
+        Assert.True(game.Logged($"There was no answer within {ServerTimeManager.AnswerLimit} s.", LogLevel.Error));
+
+        game.AfterFrame = null;
+        game.StayAway(TimeSpan.FromHours(1));
+        Assert.True(Server.IsAsking);
+        game.Tap("Play");
+        game.WaitForScene(SceneCatalog.Menu);
+        game.AwaitServerTime();
+        Assert.False(Server.ServerTimeAvailable);
+
+        game.SilenceTimeServer(false);
+        game.StayAway(TimeSpan.Zero);
+        Assert.True(Server.ServerTimeAvailable);
+    }
+
+    [Fact]
+    public void A_real_time_server_that_takes_the_request_and_never_answers_stalls_no_frame()
+    {
+        using var silent = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        var port = ((System.Net.IPEndPoint)silent.Client.LocalEndPoint!).Port;
+        using var game = new TestGame();
+        var slowest = TimeSpan.Zero;
+        game.AfterFrame = frame => slowest = frame > slowest ? frame : slowest;
+        game.Restart(() => game.Surroundings = game.Surroundings with
+        {
+            TimeServer = new TimeClient("127.0.0.1", port) { TimeLimit = TimeSpan.FromSeconds(2) },
+        });
+
+        game.Stage.SetFocus(false);
+        var returning = System.Diagnostics.Stopwatch.StartNew();
+        game.Stage.SetFocus(true);
+        slowest = returning.Elapsed > slowest ? returning.Elapsed : slowest;
+        game.AwaitServerTime();
+
+        Assert.False(Server.ServerTimeAvailable);
+        Assert.True(slowest < TimeSpan.FromSeconds(1), $"A frame or the return took {slowest.TotalSeconds} s.");
+    }
 }

@@ -85,11 +85,11 @@ public class SpanClockTests
         var zone = ManualClock.ZoneAhead(TimeSpan.FromHours(2));
         var localNow = TimeZoneInfo.ConvertTime(new ManualClock().Now, zone).DateTime.Ticks;
         long Local(TimeSpan from) => localNow + from.Ticks;
-        using var game = new TestGame(Unlocked
+        var saved = Unlocked
             .WithPref("key_lives_data", $$"""{"Lives":4,"NextLifeTime":{{Local(TimeSpan.FromMinutes(10))}},"HasUnlimitedLives":false,"UnlimitedLivesTimeOut":0,"UnlimitedLivesTimeOnCache":0}""")
             .WithPref("key_ladder_reward_data", $$"""{"Activated":true,"ActivationTime":{{Local(TimeSpan.FromHours(-9))}},"FinishTime":{{Local(TimeSpan.FromHours(3))}},"CurrentLadder":1}""")
-            .WithPref("key_free_coins_unlock_time", $"{Local(TimeSpan.FromMinutes(4))}")
-            with { BeforeBoot = game => game.Calendar.Zone = zone });
+            .WithPref("key_free_coins_unlock_time", $"{Local(TimeSpan.FromMinutes(4))}");
+        using var game = new TestGame(saved with { BeforeBoot = game => game.Calendar.Zone = zone });
 
         for (var start = 0; start < 2; start++)
         {

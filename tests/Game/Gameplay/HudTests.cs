@@ -52,6 +52,19 @@ public class HudTests
         Assert.StartsWith("O|0/8|23:59:5", TextsOf(game, "DailyTask"));
     }
 
+    [Fact]
+    public void At_midnight_the_tasks_countdown_reads_nought_and_then_the_next_days_count_and_never_a_full_day()
+    {
+        using var game = TestGame.AtLevel(9);
+        game.StayAway(game.Calendar.Now.Date.AddDays(1) - game.Calendar.Now.DateTime - TimeSpan.FromSeconds(2.5));
+        List<string> shown = [];
+        game.AfterFrame = _ => shown.Add(TextsOf(game, "DailyTask").Split('|')[^1]);
+
+        game.Wait(4);
+
+        Assert.Equal(["00:00:02", "00:00:01", "00:00:00", "23:59:59", "23:59:58"], shown.Distinct());
+    }
+
     [Theory]
     [InlineData(7, true, "Level 8|Level 13")]
     [InlineData(12, false, "Level 13")]

@@ -221,6 +221,52 @@ public class CalendarPopupTests
         Assert.False(SeasonsManager.instance.HasPreviousSeasonData());
     }
 
+    [Theory]
+    [InlineData("daily reward")]
+    [InlineData("daily task")]
+    [InlineData("ladder")]
+    public void A_calendar_popup_offers_no_claim_while_the_server_s_time_is_lost_and_offers_it_again_when_it_comes(string popup)
+    {
+        using var game = new TestGame(Unlocked.WithCoins(0));
+        Func<bool> offersClaim = popup switch
+        {
+            "daily reward" => Open(() => OpenDailyReward(game), () => IsEnabled(game, "Claim") && IsEnabled(game, "Double")),
+            "daily task" => Open(() =>
+            {
+                game.AddTaskSteps(100);
+                DailyTaskPopupTemplate.Create().Open(Scenes.Current!).Init(todayTask: true);
+            }, () => IsEnabled(game, "Claim")),
+            _ => Open(() =>
+            {
+                var ladder = LadderRewardPopupTemplate.Create().Open(Scenes.Current!);
+                ladder.prizesPanelManager = ShowPrizes(game);
+                ladder.Init();
+            }, () => game.All<Node>().Find(node => node.Name == "Watch")!.Require<Button>().Interactable),
+        };
+        Assert.True(offersClaim());
+
+        game.SilenceTimeServer();
+        game.StayAway(TimeSpan.FromDays(1));
+        game.Wait(ServerTimeManager.AnswerLimit + 1);
+        Assert.False(offersClaim());
+        Assert.True(game.All<Node>().Exists(node => node.Name == "close"));
+
+        game.SilenceTimeServer(false);
+        game.StayAway(TimeSpan.Zero);
+        Assert.True(offersClaim());
+
+        Func<bool> Open(Action open, Func<bool> offers)
+        {
+            open();
+            game.Wait(1.2f);
+            return () =>
+            {
+                game.Step(2);
+                return offers();
+            };
+        }
+    }
+
     static bool IsEnabled(TestGame game, string button) => game.Find(button).Require<Button>().Interactable;
 
     static PrizesPanelManager ShowPrizes(TestGame game) => game.Show(PrizesPanelTemplate.Create().Node).Require<PrizesPanelManager>();

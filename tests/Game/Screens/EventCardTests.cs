@@ -45,6 +45,23 @@ public class EventCardTests
     }
 
     [Fact]
+    public void Countdowns_show_the_whole_seconds_left_and_go_on_counting_hours_past_a_day()
+    {
+        using var game = new TestGame(Unlocked.Tuned<FreeCoinsDefaultParamFile>(RemoteConfigParams.key_free_coins_params,
+            file => file.shortWaitTime = 25 * 60));
+        var (gift, coins) = (Show(game, EventCardTemplate.DailyReward(Press)), Show(game, EventCardTemplate.FreeCoins(Press)));
+        game.Calendar.Now = new DateTimeOffset(2027, 3, 10, 16, 54, 50, TimeSpan.Zero).AddSeconds(0.6);
+
+        game.ClaimDailyReward();
+        game.Step();
+        var giftShows = game.Reading(gift);
+        game.WatchVideo("free_coins");
+        game.Step();
+
+        Assert.Equal(["07:05:09", "24:59:59"], new[] { giftShows, game.Reading(coins) });
+    }
+
+    [Fact]
     public void The_task_card_follows_its_task_reveals_the_prize_and_turns_to_the_next_day()
     {
         using var game = new TestGame(Unlocked);
