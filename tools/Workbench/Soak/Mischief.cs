@@ -16,8 +16,8 @@ sealed class Mischief
         .. new[] { 1, 2, -5, 9, 14, -11 }.Select(hours => ManualClock.ZoneAhead(TimeSpan.FromHours(hours))),
         ManualClock.ZoneAhead(new TimeSpan(5, 45, 0)),
         ManualClock.ZoneAhead(-new TimeSpan(3, 30, 0)),
-        WithSummerTime("North", TimeSpan.FromHours(1), 3, 10),
-        WithSummerTime("South", TimeSpan.FromHours(10), 10, 4),
+        ManualClock.WithSummerTime("North", TimeSpan.FromHours(1), 3, 10),
+        ManualClock.WithSummerTime("South", TimeSpan.FromHours(10), 10, 4),
     ];
 
     readonly TestGame game;
@@ -216,17 +216,6 @@ sealed class Mischief
         game.Faults[Service.Time] = fault;
         if (random.OneIn(2))
             game.StayAway(TimeSpan.FromSeconds(random.Next(600)));
-    }
-
-    static TimeZoneInfo WithSummerTime(string name, TimeSpan offset, int startMonth, int endMonth)
-    {
-        var (start, end) = (Sunday(startMonth, 2), Sunday(endMonth, 3));
-        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1), start, end);
-        return TimeZoneInfo.CreateCustomTimeZone(name, offset, name, name, $"{name} summer", [rule]);
-
-        // The last Sunday of the month.
-        static TimeZoneInfo.TransitionTime Sunday(int month, int hour) =>
-            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, hour, 0, 0), month, 5, DayOfWeek.Sunday);
     }
 
     // A jump to the eve of a day or a season lets the change itself happen in the middle of play.
