@@ -48,6 +48,19 @@ public static class Files
         }
     }
 
+    /// <summary>Deletes a file, if it is there; one that cannot be deleted is a warning that says what it was.</summary>
+    public static void Delete(string path, string what)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (IsFileFailure(error))
+        {
+            Log.Warning($"{what} cannot be removed: {error.Message}");
+        }
+    }
+
     /// <summary>Whether an exception is one that reading or writing a file is expected to raise.</summary>
     public static bool IsFileFailure(Exception error) => error is IOException or UnauthorizedAccessException or ArgumentException;
 }

@@ -27,11 +27,12 @@ static class LevelDownloads
         {
             Log.Info($"level download response: {source} - {arrived}");
             var path = Path.Join(Files.DataFolder, archive);
+            // An archive that is refused is not kept.
             var unpacked = arrived && LevelArchive.TryUnpack(path, level);
             if (unpacked)
                 Mark(level, version);
             else if (arrived)
-                Delete(path);
+                Files.Delete(path, $"The refused archive {path}");
             result(unpacked);
         });
     }
@@ -68,19 +69,6 @@ static class LevelDownloads
     static string StorageObject(LevelId level, int version) => $"Levels/{level.ArchiveName(version)}";
 
     static string Marker(LevelId level, int version) => $"{(level.Set is null ? "" : "extra_")}level_downloaded_{level.Name}_{version}";
-
-    // An archive that was refused is not kept.
-    static void Delete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception error) when (Files.IsFileFailure(error))
-        {
-            Log.Warning($"The refused archive {file} cannot be removed: {error.Message}");
-        }
-    }
 
     static void DeleteFilesIn(string folder)
     {

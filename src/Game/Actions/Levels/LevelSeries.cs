@@ -52,15 +52,8 @@ public abstract class LevelSeries
         var id = new LevelId(Id, level);
         Log.Warning($"The copy of {id.FileName} on the device cannot be read; the level will be fetched anew.");
         LevelManager.instance.UnreadableLevels.Add(id);
-        try
-        {
-            if (id.FindDownloadedFile() is { } copy)
-                File.Delete(copy);
-        }
-        catch (Exception error) when (Files.IsFileFailure(error))
-        {
-            Log.Warning($"The unreadable {id.FileName} cannot be removed: {error.Message}");
-        }
+        if (id.FindDownloadedFile() is { } copy)
+            Files.Delete(copy, $"The unreadable {id.FileName}");
     }
 
     public bool HasStar(int level, int starIndex) => LevelRecords.HasStar(new(Id, level), starIndex);

@@ -162,15 +162,7 @@ public sealed class LanguageActionManager() : Module<LanguageActionManager>(Modu
         // A copy kept from before downloads were checked: it goes, and the tables are fetched again.
         Log.Warning($"The downloaded table {name} is not used: {fault}");
         Settings.LanguagesVersionCode = 0;
-        try
-        {
-            File.Delete(downloaded);
-        }
-        catch (Exception error) when (Files.IsFileFailure(error))
-        {
-            Log.Warning($"The downloaded table {name} cannot be removed: {error.Message}");
-        }
-
+        Files.Delete(downloaded, $"The downloaded table {name}");
         return TranslationTable.Shipped(name);
     }
 
