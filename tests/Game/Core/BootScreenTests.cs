@@ -17,6 +17,26 @@ public class BootScreenTests
     }
 
     [Theory]
+    [InlineData(TollemarchGraphicStyles.Papercut)]
+    [InlineData(TollemarchGraphicStyles.Irregular)]
+    public void The_logo_passes_into_the_loading_screen_without_a_white_frame_or_a_jump(TollemarchGraphicStyles style)
+    {
+        const float Blank = 0.95f;
+        // A service that keeps the loader waiting holds the loading screen.
+        using var game = new TestGame(new GameOptions { Boots = false, Style = style }.NeverAnswering(Service.Social));
+        game.Wait(2.9f);
+        List<float[]> frames = [];
+
+        // From before the logo fades until after the loading screen has faded in.
+        for (var frame = 0; frame < 150; frame++, game.Step())
+            frames.Add(game.Lightness());
+
+        Assert.Equal(SceneCatalog.Loading, Scenes.CurrentName);
+        Assert.All(frames, (frame, index) => Assert.True(frame.Count(point => point > Blank) < frame.Length / 2, $"Frame {index} is blank."));
+        Assert.InRange(frames.Zip(frames.Skip(1), (before, after) => before.Zip(after, (a, b) => Math.Abs(a - b)).Average()).Max(), 0, 0.05f);
+    }
+
+    [Theory]
     [InlineData(Language.German, null, "Die Laterne wird angezündet")]
     [InlineData(Language.German, (int)Language.French, "On allume la lanterne")]
     [InlineData(Language.German, 99, "Die Laterne wird angezündet")]

@@ -18,6 +18,12 @@ static class BootArt
         Cloud(height: 0.63f, scale: 0.7f, start: 1290, speed: 6),
         Art.Drawing("Boot/landscape").Docked(Anchor.Bottom)).Stretched();
 
+    /// <summary>
+    /// The paper night that the start screen shows its logo in. The loading screen opens from the same night, so that
+    /// one screen passes into the other without a flash.
+    /// </summary>
+    public static Image Night() => Art.Ground(Palette.Night).Holding(Art.Drawing("Boot/night"));
+
     /// <summary>The emblem over the title; its pivot is the emblem's centre.</summary>
     public static Node Logo()
     {

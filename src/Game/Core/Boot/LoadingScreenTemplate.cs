@@ -18,7 +18,7 @@ static class LoadingScreenTemplate
                     screen.messagesText = Paper.Label("", TypeSize.Body, Palette.Cream)
                         .Sized(820, 116).At(Display.CanvasWidth, 0))
                 .Sized(Display.CanvasWidth, 116).Pivoted(Anchor.Top).At(Anchor.Bottom).Clipped(),
-            screen.fadeInImage = Art.Ground(Color.White),
+            screen.fadeInImage = BootArt.Night(),
             screen.metagame = MetagameTemplate.Create(loader),
             screen.modulesLoaderObject = new Node("Loader").Hidden().With(loader)).With(screen);
     }

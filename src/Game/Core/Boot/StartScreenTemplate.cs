@@ -1,6 +1,6 @@
 namespace QuillAndLumen.Game.Core.Boot;
 
-/// <summary>The logo in a paper night, which fades into the white that the loading screen opens from.</summary>
+/// <summary>The logo in a paper night; it fades out of the night, which the loading screen then opens from.</summary>
 static class StartScreenTemplate
 {
     public static Node Create()
@@ -8,8 +8,6 @@ static class StartScreenTemplate
         var screen = new StartScreenManager();
         var logo = BootArt.Logo().At(0, 200).Scaled(0.8f);
         logo.Animate().ScaleTo(1, 0.7f, Ease.OutBack);
-        return new Node("",
-            Art.Ground(Color.White),
-            screen.logoImage = Art.Ground(Palette.Night).Holding(Art.Drawing("Boot/night"), logo)).With(screen);
+        return new Node("", BootArt.Night(), screen.logoImage = logo).With(screen);
     }
 }
