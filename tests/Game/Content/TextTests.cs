@@ -41,6 +41,15 @@ public class TextTests
         where !IsFormat(text) || !Marks(text).SequenceEqual(Marks(row.Texts[0]))
         select $"{row.Name}: {text}");
 
+    // A button that says "Got it" in one popup and "Understood" in the next reads as two different things.
+    [Fact]
+    public void A_text_that_the_English_says_alike_is_said_alike_in_every_language() => Faults.None(
+        from same in Rows.GroupBy(row => row.Texts[0]).Where(same => same.Count() > 1)
+        from language in Enumerable.Range(1, Header.Length - 2)
+        let forms = same.Select(row => row.Texts[language]).Distinct().ToList()
+        where forms.Count > 1
+        select $"\"{same.Key}\" in {Header[language + 1]}: {string.Join(" | ", forms)}");
+
     [Fact]
     public void The_font_draws_every_text() =>
         Faults.None(Rows.SelectMany(row => Faults.Undrawable(string.Concat(row.Texts), row.Name)));
