@@ -94,6 +94,5 @@ static class LevelArchive
     // The level's file, or one named after the level, such as its picture "31.png" or "ocean_4.png". So no name leads
     // into a folder or out of one, and no archive overwrites another level's files.
     static bool BelongsTo(LevelId level, string name) =>
-        name == level.FileName
-        || (name.StartsWith($"{level.Name}.", StringComparison.Ordinal) && name.AsSpan().IndexOfAny("/\\:\0") < 0);
+        name.AsSpan().IndexOfAny("/\\:\0") < 0 && (name == level.FileName || name.StartsWith($"{level.Name}.", StringComparison.Ordinal));
 }
