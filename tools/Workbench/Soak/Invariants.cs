@@ -58,13 +58,14 @@ sealed class Invariants
             CheckLevel(game, null, LevelManager.instance.DefaultParams.levels);
         foreach (var set in ExtraLevelsManager.IsReady ? ExtraLevelsManager.instance.paramFile.extraLevelSets : [])
             CheckLevel(game, set.extraLevelsId, set.extraLevels);
-        if (CurrencyManager.IsReady)
-            audit.CloseFrame(game);
-        if (IAPActionManager.IsReady)
-            orders.CloseFrame(game);
+        orders.CloseFrame(game);
         videos.CloseFrame(game);
         downloads.CloseFrame(game);
+
+        // What was broken is told before the balance that it upset.
         Breached(game);
+        if (CurrencyManager.IsReady)
+            audit.CloseFrame(game);
     }
 
     /// <summary>For a game that has started with every service working and let the store deliver what it held back.</summary>

@@ -12,13 +12,18 @@ sealed class Orders(CoinAudit audit, Action<string> breach)
     readonly Dictionary<string, string> charged = [];
     readonly Dictionary<string, (string ProductId, string When)> granted = [];
 
-    public void Listen(TestGame game) => IAPActionManager.OnProductPurchased.Add(id => Granted(game, id));
+    // The store closes an order in the call that grants it, so each grant of a frame goes with an order closed in it.
+    readonly List<(string ProductId, string When)> grantsInFrame = [];
+    List<Purchase> lastUnfinished = [];
+
+    public void Listen(TestGame game) => IAPActionManager.OnProductPurchased.Add(id => grantsInFrame.Add((id, Moment.Of(game))));
 
     /// <summary>Takes the purchases that a run before this watch finished as granted then.</summary>
     public void TakeAsFound()
     {
         foreach (var order in Outside.Store.Owned)
             granted.TryAdd(order.OrderId, (order.ProductId, "before the watch began"));
+        lastUnfinished = [.. Outside.Store.Unfinished];
     }
 
     public void CloseFrame(TestGame game)
@@ -27,11 +32,35 @@ sealed class Orders(CoinAudit audit, Action<string> breach)
         foreach (var order in unfinished)
             charged.TryAdd(order.OrderId, $"{order.ProductId}, charged {Moment.Of(game)}");
 
-        var lost = charged.Where(order => !granted.ContainsKey(order.Key) && !unfinished.Any(left => left.OrderId == order.Key))
-            .Concat(Outside.Store.Owned.Where(order => !granted.ContainsKey(order.OrderId))
-                .Select(order => KeyValuePair.Create(order.OrderId, $"{order.ProductId}, never seen unfinished")));
-        foreach (var (orderId, what) in lost)
-            breach($"A paid purchase was lost: the store closed order {orderId} ({what}) without its grant, {Moment.Of(game)}.");
+        foreach (var order in lastUnfinished.Where(order => !unfinished.Contains(order)))
+        {
+            if (grantsInFrame.FindIndex(grant => grant.ProductId == order.ProductId) is >= 0 and var grant)
+            {
+                Grant(game, order, grantsInFrame[grant].When);
+                grantsInFrame.RemoveAt(grant);
+            }
+            else if (!granted.ContainsKey(order.OrderId))
+            {
+                breach($"A paid purchase was lost: the store closed order {order.OrderId} ({charged.GetValueOrDefault(order.OrderId)}) "
+                    + $"without its grant, {Moment.Of(game)}.");
+            }
+        }
+
+        // A grant that closed no order is for the oldest that waits, and is paid again if that one is delivered once more.
+        foreach (var (productId, when) in grantsInFrame)
+        {
+            if (unfinished.FirstOrDefault(order => order.ProductId == productId && !granted.ContainsKey(order.OrderId)) is { } order)
+            {
+                Grant(game, order, when);
+                continue;
+            }
+
+            var earlier = granted.Where(order => order.Value.ProductId == productId).Select(order => $"{order.Key} {order.Value.When}");
+            breach($"Paid twice: {productId} was granted {when} with no order of it left to grant; granted before: [{string.Join("; ", earlier)}].");
+        }
+
+        grantsInFrame.Clear();
+        lastUnfinished = [.. unfinished];
     }
 
     /// <summary>For a game that has started with every service working and let the store deliver what it held back.</summary>
@@ -40,28 +69,20 @@ sealed class Orders(CoinAudit audit, Action<string> breach)
         foreach (var order in Outside.Store.Unfinished.Concat(Outside.Store.Owned).Where(order => !granted.ContainsKey(order.OrderId)))
         {
             var when = charged.GetValueOrDefault(order.OrderId, $"{order.ProductId}, charged at {new DateTime(order.Time):yyyy-MM-dd HH:mm:ss} UTC");
-            breach($"A paid purchase never arrived: order {order.OrderId} ({when}) was not granted by {Moment.Of(game)}.");
+            breach($"A paid purchase never arrived: order {order.OrderId} ({when}) was still not granted with every service working, {Moment.Of(game)}.");
         }
     }
 
-    void Granted(TestGame game, string productId)
+    void Grant(TestGame game, Purchase order, string when)
     {
-        if (Outside.Store.Unfinished.FirstOrDefault(order => order.ProductId == productId && !granted.ContainsKey(order.OrderId)) is not { } order)
+        var parameters = IAPActionManager.instance.IAPParam(order.ProductId)!;
+        if (parameters.iapType == IAPType.NonConsumable && granted.FirstOrDefault(done => done.Value.ProductId == order.ProductId) is { Key: { } first } done)
         {
-            var earlier = granted.Where(order => order.Value.ProductId == productId).Select(order => $"{order.Key} {order.Value.When}");
-            breach($"Paid twice: {productId} was granted {Moment.Of(game)} with no order of it left to grant; granted before: "
-                + $"[{string.Join("; ", earlier)}].");
-            return;
-        }
-
-        var parameters = IAPActionManager.instance.IAPParam(productId)!;
-        if (parameters.iapType == IAPType.NonConsumable && granted.FirstOrDefault(done => done.Value.ProductId == productId) is { Key: { } first } done)
-        {
-            breach($"A one-off product was sold twice: {productId} was granted for order {order.OrderId} {Moment.Of(game)}, after order "
+            breach($"A one-off product was sold twice: {order.ProductId} was granted for order {order.OrderId} {when}, after order "
                 + $"{first} {done.Value.When}.");
         }
 
-        granted[order.OrderId] = (productId, Moment.Of(game));
+        granted[order.OrderId] = (order.ProductId, when);
         audit.Earn("purchase", order.OrderId, CoinAudit.Coins(parameters.Rewards()));
     }
 }

@@ -60,6 +60,6 @@ sealed class PaidVideos(Action<string> breach)
         if (goneAt is null && screen.IsDestroyed)
             watched = (screen, when, game.Frames);
         else if (game.Frames - goneAt > HandOverFrames)
-            breach($"A paid reward was lost: the video that ended {when} paid nothing by {Moment.Of(game)}.");
+            breach($"A paid reward was lost: the video that ended {when} had paid nothing once its screen had gone, {Moment.Of(game)}.");
     }
 }
