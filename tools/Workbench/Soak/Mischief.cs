@@ -46,6 +46,7 @@ sealed class Mischief
             (4, BreakAService),
             (2, SilenceTheStore),
             (2, SilenceTheTimeServer),
+            (2, SpoilTheDownloads),
             (2, MendTheServices),
             (2, Restart),
         ];
@@ -241,6 +242,13 @@ sealed class Mischief
         var (service, fault) = (random.Pick(Enum.GetValues<Service>()), random.OneIn(2) ? Fault.Fails : Fault.NeverAnswers);
         note($"{service}: {fault}");
         game.Faults[service] = fault;
+    }
+
+    // Until the services are mended, or a level is played that must be fetched.
+    void SpoilTheDownloads()
+    {
+        note("the cloud serves damaged archives and tables");
+        game.DamageDownloads();
     }
 
     void MendTheServices()

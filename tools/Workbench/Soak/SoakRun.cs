@@ -39,6 +39,14 @@ sealed class SoakRun
             options = options.WithoutAutoDownload();
         if (random.OneIn(4))
             options = options.WithTabs(OtherTabs);
+
+        // Newer tables than those shipped: every start fetches them until one finds them whole, which some seeds' first does not.
+        if (random.OneIn(2))
+        {
+            options = options.Tuned<LanguagesDefaultParamFile>(RemoteConfigParams.key_languages_params, file => file.languagesVersionCode = 1);
+            if (random.OneIn(2))
+                options = options.DamagingDownloads();
+        }
         Setting = $"{options.Style}, {options.Platform}, {options.Screen.Width}x{options.Screen.Height}, {options.Language}, level {level}";
     }
 
@@ -70,7 +78,8 @@ sealed class SoakRun
         while (game.Frames < end);
 
         SettleUp(game, invariants);
-        return $"level {game.CurrentLevel}, {game.Coins} coins, {proofs} levels finished on demand, {mischief.Restarts} restarts; "
+        return $"level {game.CurrentLevel}, {game.Coins} coins, {proofs} levels finished on demand, {mischief.Restarts} restarts, "
+            + $"{Logged(game, "Error downloading level file")} archives and {Logged(game, "is refused")} tables refused; "
             + $"paid for {invariants.Payments}";
     }
 
@@ -104,9 +113,12 @@ sealed class SoakRun
         invariants.CheckAllGranted(game);
     }
 
+    static int Logged(TestGame game, string part) => game.LogEntries.Count(entry => entry.Message.Contains(part));
+
     static void AllowDownloads(TestGame game)
     {
         Array.ForEach(DownloadServices, service => game.Faults[service] = Fault.None);
+        game.Faults.DamageDownload = null;
 
         // Whether the device can use the cloud at all is found out once in a run.
         if (!FirebaseCoreManager.instance.FirebaseAvailable)
