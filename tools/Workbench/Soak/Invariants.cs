@@ -6,12 +6,14 @@ sealed class Invariants
     readonly Dictionary<string, int> levelsReached = [];
     readonly List<string> breaches = [];
     readonly CoinAudit audit = new();
+    readonly TimedClaims claims;
     readonly Orders orders;
     readonly PaidVideos videos;
     readonly KeptDownloads downloads;
 
     public Invariants()
     {
+        claims = new TimedClaims(breaches.Add);
         orders = new Orders(audit, breaches.Add);
         videos = new PaidVideos(breaches.Add);
         downloads = new KeptDownloads(breaches.Add);
@@ -23,6 +25,7 @@ sealed class Invariants
     public void Watch(TestGame game)
     {
         audit.Listen(game);
+        claims.Listen(game);
         orders.Listen(game);
         videos.Listen(game);
     }

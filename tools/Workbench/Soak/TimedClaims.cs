@@ -1,0 +1,76 @@
+namespace QuillAndLumen.Workbench.Soak;
+
+/// <summary>
+/// The claims that run on the server time. Each is made while that time is verified and for a day that has truly come; a daily
+/// reward only for a day after the last one paid, and free coins only once their cool-down has run out.
+/// </summary>
+sealed class TimedClaims(Action<string> breach)
+{
+    (long Day, string When)? lastDailyReward;
+
+    public void Listen(TestGame game)
+    {
+        DailyRewardActionManager.RewardClaimedAction.Add(() => DailyRewardClaimed(game));
+        DailyTasksActionManager.TodayTaskClaimedAction.Add(_ =>
+        {
+            if (Verified(game, "Today's task was paid") && DailyTasksActionManager.instance.TodayTask is { } task)
+                NotAhead(game, $"The task of {task.GetDateTime():yyyy-MM-dd} was paid", task.GetDateTime().Date);
+        });
+        DailyTasksActionManager.LatestCompletedTaskClaimedAction.Add(_ => Verified(game, "The latest completed task was paid"));
+
+        // The editor has no ads: a video's reward comes at once, where a device would have shown it.
+        RewardedVideosActionManager.AdShownAction.Add(video => VideoStarted(game, video));
+        RewardedVideosActionManager.UserEarnedRewardAction.Add(video =>
+        {
+            if (game.Options.Platform == Platform.Editor)
+                VideoStarted(game, video);
+        });
+    }
+
+    void DailyRewardClaimed(TestGame game)
+    {
+        var day = ServerTimeManager.instance.DayNumber;
+        if (!Verified(game, $"The daily reward of {Moment.Day(day)} was paid")
+            || !NotAhead(game, $"The daily reward of {Moment.Day(day)} was paid", new DateTime(day * TimeSpan.TicksPerDay)))
+            return;
+
+        if (lastDailyReward is var (lastDay, when) && day <= lastDay)
+        {
+            breach($"A day was paid twice: the daily reward of {Moment.Day(day)} was paid {Moment.Of(game)}, after that of "
+                + $"{Moment.Day(lastDay)} {when}.");
+        }
+
+        lastDailyReward = (day, Moment.Of(game));
+    }
+
+    void VideoStarted(TestGame game, RewardedVideoGO video)
+    {
+        if (LadderRewardActionManager.IsReady && video.Id == LadderRewardActionManager.instance.NextVideoId)
+            Verified(game, $"The ladder's step was claimed by its video {video.Id}");
+
+        if (FreeCoinsActionManager.IsReady && video.Id == FreeCoinsActionManager.instance.paramFile.rewardedVideoId
+            && Verified(game, "Free coins were claimed") && !FreeCoinsActionManager.instance.RewardAvailable)
+        {
+            var left = TimeSpan.FromTicks(FreeCoinsActionManager.instance.RewardTimer);
+            breach($"Free coins were claimed in their cool-down, with {left} of it left, {Moment.Of(game)}.");
+        }
+    }
+
+    bool Verified(TestGame game, string what)
+    {
+        if (ServerTimeManager.instance.ServerTimeAvailable)
+            return true;
+
+        breach($"{what} while the server time was not known, {Moment.Of(game)}.");
+        return false;
+    }
+
+    bool NotAhead(TestGame game, string what, DateTime day)
+    {
+        if (day <= Moment.TrueLocalTime(game).Date)
+            return true;
+
+        breach($"{what} before that day had come, {Moment.Of(game)}.");
+        return false;
+    }
+}
