@@ -52,6 +52,18 @@ public sealed partial class TestGame
         }
     }
 
+    /// <summary>Loses every life and opens the no-lives popup of the first style, or of the second.</summary>
+    public NoLivesPopup RunOutOfLives(bool irregular = false)
+    {
+        Lives = 0;
+        if (irregular)
+            NoMoreLivesPopupTemplate.CreateIrregular().Open(Scenes.Current!).Init("extra_life", 12);
+        else
+            NoMoreLivesPopupTemplate.Create().Open(Scenes.Current!).Init();
+        Wait(1.5f);
+        return Find<NoLivesPopup>();
+    }
+
     /// <summary>Asks for a placement's video and watches it to its end.</summary>
     public void WatchVideo(string placementId)
     {

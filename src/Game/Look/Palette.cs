@@ -43,6 +43,15 @@ public static class TypeSize
     public const float Small = 32;
 }
 
+/// <summary>The names of the shipped font styles that the shared texts take, where their graphic style has them.</summary>
+public static class TextStyle
+{
+    public const string Title = "title";
+    public const string Heading = "heading";
+    public const string Body = "body";
+    public const string Caption = "caption";
+}
+
 /// <summary>The shared spacings and sizes, in canvas units.</summary>
 public static class Metrics
 {

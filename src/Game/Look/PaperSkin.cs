@@ -22,6 +22,9 @@ sealed class PaperSkin : Skin
         new Image(RibbonTail, tone.Face.Darker(0.2f)) { Scale = new Vector2(-1, 1) }.Sized(130, 104).At(Anchor.Right, 6, -28),
         Panel(Metrics.CardRadius, tone).Stretched());
 
+    // The shipped font styles are made for paper, and hold its inks.
+    protected override Label Styled(Label label, string fontStyle) => label.With(new FontAttachment(fontStyle));
+
     protected override PopupFrame NewFrame() => new PopupManager();
 
     protected override Node Trim() => new Image(Shape.Outline(Metrics.PanelRadius - 18, 5), Palette.Parchment).Stretched(18);

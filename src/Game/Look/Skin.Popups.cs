@@ -12,7 +12,7 @@ public abstract partial class Skin
     public T Popup<T>(T controller, Phrase title, Action? onClose, Node?[] content, Tone? tone = null, PopupFrame? frame = null)
         where T : Popup
     {
-        controller.Title = Headline(title, TypeSize.Title, (tone ?? Tone.Hint).Lip.Darker(0.25f)).OneLine().Stretched(36, 0, 36, 0);
+        controller.Title = Title(title, (tone ?? Tone.Hint).Lip.Darker(0.25f)).Stretched(36, 0, 36, 0);
         controller.CloseButton = onClose is null ? null : RoundButton("close", Tone.Danger, onClose, side: 96).At(Anchor.TopRight, -26, -26);
         var window = new Column(Metrics.Gap + 8,
         [

@@ -54,14 +54,21 @@ public abstract partial class Skin
         return label;
     }
 
+    /// <summary>The one line on a title plate.</summary>
+    public Label Title(Phrase text, Color? edge = null) => Styled(Headline(text, TypeSize.Title, edge).OneLine(), TextStyle.Title);
+
     /// <summary>One strong line across a popup.</summary>
-    public Label Heading(Phrase text) => Label(text, TypeSize.Heading).OneLine().Sized(Metrics.PopupContent, 72);
+    public Label Heading(Phrase text) => Styled(Label(text, TypeSize.Heading).OneLine().Sized(Metrics.PopupContent, 72), TextStyle.Heading);
 
     /// <summary>A paragraph across a popup, as tall as its text.</summary>
-    public Label Message(Phrase text) => Label(text).Sized(Metrics.PopupContent, 0).Fitting(height: true);
+    public Label Message(Phrase text) => Styled(Label(text).Sized(Metrics.PopupContent, 0).Fitting(height: true), TextStyle.Body);
 
     /// <summary>A quieter paragraph across a popup.</summary>
-    public Label Caption(Phrase text) => Label(text, TypeSize.Caption, SoftInk).Sized(Metrics.PopupContent, 0).Fitting(height: true);
+    public Label Caption(Phrase text) =>
+        Styled(Label(text, TypeSize.Caption, SoftInk).Sized(Metrics.PopupContent, 0).Fitting(height: true), TextStyle.Caption);
+
+    /// <summary>Gives a text the named font style of its role, where this graphic style takes its looks from those styles.</summary>
+    protected virtual Label Styled(Label label, string fontStyle) => label;
 
     /// <summary>A large icon on layered discs, with sparkles: the picture of a popup.</summary>
     public Node Illustration(string icon, float side = 340) => Illustration(Art.Icon(icon, side * 0.74f), side);

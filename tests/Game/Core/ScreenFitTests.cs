@@ -44,4 +44,24 @@ public class ScreenFitTests
 
         Assert.Equal((size, smallest), (label.FontSize, label.MinFontSize));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_style_s_popups_take_their_titles_and_captions_from_the_shipped_font_styles(bool irregular)
+    {
+        using var game = new TestGame();
+        game.RunOutOfLives(irregular);
+
+        var (title, caption) = (game.Labels.Single(IsNamed("Out of lives")), game.Labels.Single(IsNamed("Next life in")));
+        var styles = FontStylesParamFile.Instance;
+        FontStyle[] ownLooks = [new() { font = FontWeight.ExtraBold, size = 68, color = Color.White }, new() { size = 38, color = Palette.Lavender }];
+        (FontStyle Style, float Smallest)[] expected = irregular
+            ? [(ownLooks[0], 32), (ownLooks[1], 32)]
+            : [(styles.Named("title")!, 8), (styles.Named("caption")!, 38)];
+        Assert.Equal(expected.Select(look => (look.Style.font, look.Style.color, (float)look.Style.size, look.Smallest)),
+            new[] { title, caption }.Select(label => (label.Weight, label.Color, label.FontSize, label.MinFontSize)));
+
+        static Func<Label, bool> IsNamed(string text) => label => label.PlainText == text;
+    }
 }

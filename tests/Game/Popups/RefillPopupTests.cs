@@ -4,17 +4,6 @@ public class RefillPopupTests
 {
     static EnergyActionManager Energy => EnergyActionManager.instance;
 
-    static NoLivesPopup RunOutOfLives(TestGame game, bool irregular = false)
-    {
-        game.Lives = 0;
-        if (irregular)
-            NoMoreLivesPopupTemplate.CreateIrregular().Open(Scenes.Current!).Init("extra_life", 12);
-        else
-            NoMoreLivesPopupTemplate.Create().Open(Scenes.Current!).Init();
-        game.Wait(1.5f);
-        return game.Find<NoLivesPopup>();
-    }
-
     static List<string> RunLowOnEnergy(TestGame game, int spent)
     {
         List<string> exits = [];
@@ -31,7 +20,7 @@ public class RefillPopupTests
     public void Only_a_video_that_brings_a_life_closes_the_no_lives_popup(bool irregular)
     {
         using var game = new TestGame();
-        var popup = RunOutOfLives(game, irregular);
+        var popup = game.RunOutOfLives(irregular);
         Assert.Contains("14:58", game.Texts);
 
         game.WatchVideo("hint");
@@ -46,7 +35,7 @@ public class RefillPopupTests
     public void The_no_lives_popup_counts_time_spent_away_and_closes_when_the_life_arrives()
     {
         using var game = new TestGame();
-        var popup = RunOutOfLives(game);
+        var popup = game.RunOutOfLives();
 
         game.StayAway(TimeSpan.FromSeconds(15 * 60 - 5));
         Assert.Contains("00:03", game.Texts);
@@ -59,7 +48,7 @@ public class RefillPopupTests
     public void Lives_are_priced_at_the_press_and_paid_for_once()
     {
         using var game = new TestGame();
-        var popup = (NoMoreLivesPopupManager)RunOutOfLives(game);
+        var popup = (NoMoreLivesPopupManager)game.RunOutOfLives();
 
         game.Coins = 119;
         game.Tap("Refill");
@@ -76,7 +65,7 @@ public class RefillPopupTests
     {
         using var game = new TestGame(new GameOptions().WithCoins(99).Failing(Service.AdLoading));
 
-        RunOutOfLives(game);
+        game.RunOutOfLives();
         RunLowOnEnergy(game, spent: 5);
 
         var offers = game.All<LipButton>().Where(button => button.Name is "Refill" or "Video");

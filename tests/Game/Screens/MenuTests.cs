@@ -92,6 +92,25 @@ public class MenuTests
         game.WaitUntil(() => game.Find<PrizesPanelManager>().IsRevealing, seconds: 1);
     }
 
+    [Theory]
+    [InlineData(2400, 1)]
+    [InlineData(1920, 1)]
+    [InlineData(1728, 0.74f)]
+    [InlineData(1440, 0.74f)]
+    public void The_rays_behind_revealed_prizes_are_drawn_smaller_on_a_tablet(int height, float scale)
+    {
+        using var game = new TestGame(Returning with { Screen = (1080, height) }).OpenMenu();
+
+        game.Tap("FreeCoinsCard");
+        game.WatchAd();
+        game.WaitUntil(() => game.Find<PrizesPanelManager>().IsRevealing, seconds: 1);
+        game.Wait(0.3f);
+
+        var rays = game.Find<EditorScreenRatioResizer>().background!;
+        Assert.True(rays.IsLive);
+        Assert.Equal(new Vector2(scale), rays.Scale);
+    }
+
     [Fact]
     public void The_banner_lifts_the_tabs_while_it_shows_and_stays_in_the_menu()
     {

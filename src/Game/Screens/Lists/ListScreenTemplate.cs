@@ -27,6 +27,6 @@ static class ListScreenTemplate
         }.Sized(CardWidth, 0);
 
     static Node Title(Phrase title, string icon, Tone tone) => Paper.TitlePlate(tone).Sized(760, 128).Holding(
-        Paper.Headline(title, TypeSize.Title, tone.Lip.Darker(0.25f)).OneLine().Stretched(170, 0, 50, 0),
+        Paper.Title(title, tone.Lip.Darker(0.25f)).Stretched(170, 0, 50, 0),
         Paper.Panel(radius: 80).Sized(160).At(Anchor.Left, 72, 2).Holding(Art.Icon(icon, 118)));
 }

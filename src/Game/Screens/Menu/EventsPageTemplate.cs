@@ -13,7 +13,7 @@ static class EventsPageTemplate
             Shelf(cards.DailyReward, cards.FreeCoins, cards.Ladder).At(0, 110),
             Shelf(cards.DailyTask, cards.Seasons).At(0, -170),
             Paper.TitlePlate(Tone.Hint).Sized(620, 124).At(Anchor.Top)
-                .Holding(Paper.Headline(Text("main_screen", "tab.events")).OneLine().Stretched()))).Stretched());
+                .Holding(Paper.Title(Text("main_screen", "tab.events")).Stretched()))).Stretched());
     }
 
     static Row Shelf(params ReadOnlySpan<Node?> cards) =>

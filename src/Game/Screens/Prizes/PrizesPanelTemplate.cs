@@ -25,8 +25,9 @@ public static class PrizesPanelTemplate
     static Node Rays()
     {
         const float DegreesPerSecond = 24;
+        // On the squat screen of a tablet the rays would reach over the whole screen.
         var rays = Art.Drawing("Prizes/rays");
-        return rays.With(new EveryFrame(() => rays.Rotation -= DegreesPerSecond * Clock.Delta));
+        return rays.With(new EveryFrame(() => rays.Rotation -= DegreesPerSecond * Clock.Delta), new EditorScreenRatioResizer { background = rays });
     }
 
     static Particles Sparks() => new(Art.IconSprite("sparkle"))
