@@ -77,7 +77,7 @@ public class AdsTests
     public void A_time_without_ads_only_grows_and_then_ends()
     {
         using var game = new TestGame();
-        var now = ServerTimeManager.instance.ServerTime;
+        var now = ServerTimeManager.instance.SpanTime;
         Ads.SetNoAdsTimeout(now.AddHours(1).Ticks);
         Ads.SetNoAdsTimeout(now.AddMinutes(1).Ticks);
 
@@ -86,6 +86,19 @@ public class AdsTests
         Assert.False(ShowsInterstitial(game, 1, "interstitial_test") || BannerShows);
 
         game.Calendar.Now += TimeSpan.FromMinutes(2);
+        Assert.True(ShowsInterstitial(game, 1, "interstitial_test"));
+    }
+
+    [Fact]
+    public void A_time_without_ads_won_on_the_ladder_lasts_its_run_in_any_zone()
+    {
+        using var game = new TestGame(new GameOptions().OnLevel(13));
+        game.ClimbLadder(4);
+
+        game.ChangeZone(14);
+        Assert.False(ShowsInterstitial(game, 1, "interstitial_test"));
+
+        game.StayAway(TimeSpan.FromHours(12));
         Assert.True(ShowsInterstitial(game, 1, "interstitial_test"));
     }
 
