@@ -76,6 +76,24 @@ public class ServerTimeTests
     }
 
     [Fact]
+    public void Going_to_the_background_while_the_loader_waits_for_the_time_drops_that_query_for_the_one_made_on_the_return()
+    {
+        var ahead = TimeSpan.FromHours(3);
+        using var game = new TestGame(new GameOptions().NeverAnswering(Service.Time) with { Boots = false });
+        game.WaitUntil(() => ServerTimeManager.instance?.IsAsking == true, what: "the first query");
+
+        game.Stage.SetFocus(false);
+        (game.Faults.DeviceClockAhead, game.Calendar.Now) = (ahead, game.Calendar.Now + ahead);
+        game.SilenceTimeServer(false);
+        game.Wait(ServerTimeManager.AnswerLimit + 1);
+        Assert.False(ServerTimeManager.IsReady);
+        game.Stage.SetFocus(true);
+        game.WaitUntil(() => Scenes.CurrentName == SceneCatalog.Loaded, seconds: 30);
+
+        Assert.Equal((true, Clock.Now - ahead), (Server.ServerTimeAvailable, Server.ServerTime));
+    }
+
+    [Fact]
     public void A_real_time_server_that_takes_the_request_and_never_answers_stalls_no_frame()
     {
         using var silent = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));

@@ -59,19 +59,18 @@ public sealed class ServerTimeManager() : Module<ServerTimeManager>(ModuleType.S
 
     protected override void OnFocusChanged(bool focused)
     {
-        if (!initialized)
-            return;
-
         if (focused)
         {
             getServerTime();
             return;
         }
 
-        // In the background the player can change the device's clock, so the correction no longer holds.
+        // In the background the player can change the device's clock, so the correction no longer holds, nor will the answer
+        // to a query that is out; the loader, if it still waits, waits for the query made on the return.
         (ticksDiff, ServerTimeAvailable, askedAt) = (0, false, null);
         queries++;
-        serverTimeLost.Raise();
+        if (initialized)
+            serverTimeLost.Raise();
     }
 
     // The answer comes in a later frame: the loader waits for it, and the window goes on drawing meanwhile.
