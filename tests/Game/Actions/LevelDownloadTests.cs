@@ -1,10 +1,14 @@
 using System.IO.Compression;
+using System.Text;
 
 namespace QuillAndLumen.Tests.Game.Actions;
 
 public class LevelDownloadTests
 {
     static readonly GameOptions OwnCloud = new GameOptions { PrivateCloud = true }.WithoutAutoDownload();
+
+    // A whole picture, which every level's archive brings.
+    static readonly byte[] Picture = Entries(TestGame.BuiltCloudFile("Levels/level_31_v1.zip"))["31.png"];
 
     static LevelActionsManager Levels => LevelActionsManager.instance;
 
@@ -39,7 +43,7 @@ public class LevelDownloadTests
         using var game = new TestGame(OwnCloud);
         Assert.True(Download(game, 31, 1));
         var (before, extras) = (Unzipped(), Enumerable.Range(0, copies).Select(copy => (string.Format(entry, copy), new string('x', size))));
-        game.PutInCloud("Levels/level_31_v2.zip", Zip([("level_31.json", "{}"), ("31.png", "new"), .. extras]));
+        game.PutInCloud("Levels/level_31_v2.zip", ArchiveOf("31", "{}", extras));
 
         Assert.False(Download(game, 31, 2));
 
@@ -50,20 +54,25 @@ public class LevelDownloadTests
     }
 
     [Theory]
-    [InlineData("a byte of the picture turned")]
-    [InlineData("half of the picture cut")]
-    public void An_archive_whose_data_disagrees_with_its_directory_fails_in_the_popup_until_the_cloud_is_mended(string damage)
+    [InlineData("a byte of the picture turned", "its checksum does not match")]
+    [InlineData("half of the picture cut", "where the archive says")]
+    [InlineData("the picture cut and its directory made to match", "\"31.png\" cannot be shown: it is cut short")]
+    [InlineData("a byte of the picture turned and its directory made to match", "\"31.png\" cannot be shown: its IDAT chunk is damaged")]
+    [InlineData("text in place of the picture", "\"31.png\" cannot be shown: it is not a PNG picture")]
+    [InlineData("the picture left out", "does not hold 31.png")]
+    public void An_archive_that_disagrees_with_its_directory_or_lacks_a_whole_picture_fails_in_the_popup_until_the_cloud_is_mended(
+        string damage, string logged)
     {
         using var game = new TestGame(OwnCloud.OnLevel(31));
         var whole = TestGame.BuiltCloudFile("Levels/level_31_v1.zip");
-        game.PutInCloud("Levels/level_31_v1.zip", damage.StartsWith("a byte") ? CloudDamage.TurnByte(whole) : CutPicture(whole));
+        game.PutInCloud("Levels/level_31_v1.zip", Damage(whole, damage));
         game.OpenMenu().Tap(game.LevelButton(31).Node);
         game.Tap("Start");
 
         game.Tap("Download");
         game.WaitUntil(() => game.Sees("Check your connection"));
 
-        Assert.True(game.Logged(damage.StartsWith("a byte") ? "its checksum does not match" : "where the archive says", LogLevel.Error));
+        Assert.True(game.Logged(logged, LogLevel.Error));
         Assert.False(Prefs.Has("level_downloaded_31_1"));
         Assert.Empty(Directory.GetFiles(LevelId.ArchiveFolder, "*31*", SearchOption.AllDirectories));
 
@@ -75,6 +84,7 @@ public class LevelDownloadTests
 
         Assert.Equal((31, SceneCatalog.Game), (LevelSeries.Main.Selected, Scenes.CurrentName));
         Assert.Equal(Entries(whole)["31.png"].Length, new FileInfo(Path.Join(LevelId.UnzippedFolder, "31.png")).Length);
+        Assert.NotNull(game.Find<ImagePanelManager>().texture2D);
     }
 
     [Fact]
@@ -107,7 +117,7 @@ public class LevelDownloadTests
         using var game = new TestGame(OwnCloud);
         Assert.True(Download(game, 31, 1));
         foreach (var name in new[] { "2", "3", "ocean_1" })
-            game.PutInCloud($"Levels/level_{name}_v1.zip", Zip(($"level_{name}.json", """{"levelNumber":777}""")));
+            game.PutInCloud($"Levels/level_{name}_v1.zip", ArchiveOf(name, """{"levelNumber":777}"""));
         var (main, sets) = (LevelManager.instance.DefaultParams, ExtraLevelsManager.instance.paramFile);
 
         foreach (var entry in new[] { main.levels[1], main.levels[2], sets.extraLevelSets[0].extraLevels[0] })
@@ -119,7 +129,7 @@ public class LevelDownloadTests
             Assert.Equal(777, Levels.getLevelData(2)?.levelNumber);
         }
 
-        Assert.Equal(["level_2.json", "level_3.json", "level_ocean_1.json"], Unzipped().Keys);
+        Assert.Equal(["2.png", "3.png", "level_2.json", "level_3.json", "level_ocean_1.json", "ocean_1.png"], Unzipped().Keys);
         Assert.True(ExtraLevelsActionManager.instance.IsLevelDownloaded("ocean", 1, 1) && Prefs.Has("extra_level_downloaded_ocean_1_1"));
         Assert.False(Levels.IsLevelDownloaded(31, 1));
     }
@@ -128,7 +138,7 @@ public class LevelDownloadTests
     public void An_update_missed_at_an_offline_start_comes_with_the_next_manual_batch()
     {
         using var game = new TestGame(OwnCloud.TuningLevels(file => file.levels[0].levelVersionCode = 1).Failing(Service.Storage));
-        game.PutInCloud("Levels/level_1_v1.zip", Zip(("level_1.json", "{}")));
+        game.PutInCloud("Levels/level_1_v1.zip", ArchiveOf("1", "{}"));
         Assert.False(LevelSeries.Main.IsOnDevice(1));
 
         game.Faults.Clear();
@@ -199,7 +209,11 @@ public class LevelDownloadTests
         .GetFiles("*", SearchOption.AllDirectories).ToDictionary(file => file.Name, file => file.Length));
 
     static byte[] Zip(params IEnumerable<(string Name, string Text)> entries) =>
-        Zip(entries.Select(entry => (entry.Name, System.Text.Encoding.UTF8.GetBytes(entry.Text))));
+        Zip(entries.Select(entry => (entry.Name, Encoding.UTF8.GetBytes(entry.Text))));
+
+    // A level's archive: its file with the given text, a whole picture, and whatever else is given.
+    static byte[] ArchiveOf(string name, string text, params IEnumerable<(string Name, string Text)> extras) =>
+        Zip([($"level_{name}.json", Encoding.UTF8.GetBytes(text)), ($"{name}.png", Picture), .. extras.Select(extra => (extra.Name, Encoding.UTF8.GetBytes(extra.Text)))]);
 
     static byte[] Zip(IEnumerable<(string Name, byte[] Data)> entries)
     {
@@ -227,12 +241,25 @@ public class LevelDownloadTests
         });
     }
 
-    // The picture's second half is gone, and the directory still counts it.
-    static byte[] CutPicture(byte[] archive)
+    // Level 31's archive as a faulty cloud may serve it. "Made to match" is an archive built anew around the damaged picture.
+    static byte[] Damage(byte[] archive, string damage)
     {
         var entries = Entries(archive);
         var picture = entries["31.png"];
-        entries["31.png"] = picture[..(picture.Length / 2)];
-        return CloudDamage.ClaimMore(Zip(entries.Select(entry => (entry.Key, entry.Value))), "31.png", picture.Length - picture.Length / 2);
+        var (half, turned) = (picture[..(picture.Length / 2)], (byte[])picture.Clone());
+        turned[picture.Length / 2] ^= 0xFF;
+        return damage switch
+        {
+            "a byte of the picture turned" => CloudDamage.TurnByte(archive),
+            "half of the picture cut" => CloudDamage.ClaimMore(Rebuilt("31.png", half), "31.png", picture.Length - half.Length),
+            "the picture cut and its directory made to match" => Rebuilt("31.png", half),
+            "a byte of the picture turned and its directory made to match" => Rebuilt("31.png", turned),
+            "text in place of the picture" => Rebuilt("31.png", "a picture"u8.ToArray()),
+            "the picture left out" => Rebuilt("31.png", null),
+            _ => throw new ArgumentException(damage),
+        };
+
+        byte[] Rebuilt(string name, byte[]? data) =>
+            Zip(entries.Select(entry => (entry.Key, entry.Key == name ? data : entry.Value)).Where(entry => entry.Item2 is not null)!);
     }
 }

@@ -36,8 +36,18 @@ static class LevelArchive
         try
         {
             var names = Extract(archivePath, level);
-            if (!names.Contains(level.FileName))
-                throw new InvalidDataException($"The archive does not hold {level.FileName}.");
+            // Without its picture the level would show the emblem for good, since its marker stops any new download.
+            foreach (var needed in new[] { level.FileName, level.PictureFileName })
+            {
+                if (!names.Contains(needed))
+                    throw new InvalidDataException($"The archive does not hold {needed}.");
+            }
+
+            foreach (var picture in names.Where(name => name.EndsWith(".png", StringComparison.Ordinal)))
+            {
+                if (PngFile.FaultOf(File.ReadAllBytes(Path.Join(StagingFolder, picture))) is { } fault)
+                    throw new InvalidDataException($"The picture \"{picture}\" cannot be shown: {fault}.");
+            }
 
             // The level file goes last: it is what makes the level count as present.
             foreach (var name in names.OrderBy(name => name == level.FileName))

@@ -15,6 +15,9 @@ public readonly record struct LevelId(string? Set, int Number)
 
     public string FileName => $"level_{Name}.json";
 
+    /// <summary>The picture that a downloaded level brings, beside its file.</summary>
+    public string PictureFileName => $"{Name}.png";
+
     public string ShippedFile => $"{Folder}/{FileName}";
 
     /// <summary>The full path of the downloaded copy; null when there is none.</summary>

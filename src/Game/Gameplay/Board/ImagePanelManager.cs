@@ -13,7 +13,7 @@ public sealed class ImagePanelManager : Component
         var data = GameLevelDataManager.instance;
         var level = new LevelId(data.extraLevelId, data.levelData.levelNumber);
         texture2D = GameStateManager.instance.ADS_MODE_ACTIVE ? Shipped($"{AdsModeManager.Category}{AdsModeManager.Level}")
-            : IsDownloaded(level) ? Downloaded(level.Name)
+            : IsDownloaded(level) ? Downloaded(level)
             : Shipped(level.Name);
         if (texture2D is not null)
             image.Sprite = texture2D.WithRoundCorners(BoardLook.PictureRadius);
@@ -29,9 +29,9 @@ public sealed class ImagePanelManager : Component
 
     static Sprite? Shipped(string name) => Resources.Sprite($"Pictures/{name}");
 
-    static Sprite? Downloaded(string name)
+    static Sprite? Downloaded(LevelId level)
     {
-        var path = Files.PathInside(LevelId.UnzippedFolder, $"{name}.png");
+        var path = Files.PathInside(LevelId.UnzippedFolder, level.PictureFileName);
         var picture = path is null ? null : Sprite.FromPictureFile(path);
         if (picture is null)
             Log.Warning($"The picture file://{path} is missing or cannot be read.");
