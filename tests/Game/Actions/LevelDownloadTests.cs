@@ -53,6 +53,23 @@ public class LevelDownloadTests
         Assert.Equal((true, false), (Levels.IsLevelDownloaded(31, 1), Levels.IsLevelDownloaded(31, 2)));
     }
 
+    [Fact]
+    public void An_archive_of_a_set_whose_id_begins_like_a_level_file_cannot_replace_a_main_level()
+    {
+        using var game = new TestGame(OwnCloud);
+        Assert.True(Download(game, 31, 1));
+        var before = Unzipped();
+        game.PutInCloud("Levels/level_level_31_v1.zip", ArchiveOf("level_31", "{}", ("level_31.json", """{"levelNumber":777}""")));
+        bool? result = null;
+
+        ExtraLevelsActionManager.instance.DownloadLevel("level", 31, 1, succeeded => result = succeeded);
+        game.WaitUntil(() => result is not null);
+
+        Assert.False(result);
+        Assert.Equal(before, Unzipped());
+        Assert.Equal(31, Levels.getLevelData(31)?.levelNumber);
+    }
+
     [Theory]
     [InlineData("a byte of the picture turned", "its checksum does not match")]
     [InlineData("half of the picture cut", "where the archive says")]

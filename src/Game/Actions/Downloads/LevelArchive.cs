@@ -102,7 +102,12 @@ static class LevelArchive
     }
 
     // The level's file, or one named after the level, such as its picture "31.png" or "ocean_4.png". So no name leads
-    // into a folder or out of one, and no archive overwrites another level's files.
+    // into a folder or out of one, and no archive overwrites another level's files, not even that of main level 3 from
+    // level 3 of a set whose id is "level".
     static bool BelongsTo(LevelId level, string name) =>
-        name.AsSpan().IndexOfAny("/\\:\0") < 0 && (name == level.FileName || name.StartsWith($"{level.Name}.", StringComparison.Ordinal));
+        name.AsSpan().IndexOfAny("/\\:\0") < 0
+        && (name == level.FileName || (name.StartsWith($"{level.Name}.", StringComparison.Ordinal) && !IsLevelFileName(name)));
+
+    static bool IsLevelFileName(string name) =>
+        name.StartsWith(LevelId.FilePrefix, StringComparison.Ordinal) && name.EndsWith(LevelId.FileExtension, StringComparison.Ordinal);
 }

@@ -13,7 +13,10 @@ public readonly record struct LevelId(string? Set, int Number)
     /// <summary>The level's part of a file name or key: "12", or "ocean_4".</summary>
     public string Name => Set is null ? $"{Number}" : $"{Set}_{Number}";
 
-    public string FileName => $"level_{Name}.json";
+    /// <summary>How every level's file name begins and ends.</summary>
+    public const string FilePrefix = "level_", FileExtension = ".json";
+
+    public string FileName => $"{FilePrefix}{Name}{FileExtension}";
 
     /// <summary>The picture that a downloaded level brings, beside its file.</summary>
     public string PictureFileName => $"{Name}.png";
