@@ -29,4 +29,13 @@ public sealed partial class TestGame
     /// <summary>Waits out a time query that is out, answered or given up.</summary>
     public void AwaitServerTime() =>
         WaitUntil(() => !ServerTimeManager.instance.IsAsking, ServerTimeManager.AnswerLimit + 1, "the time server's answer");
+
+    /// <summary>Asks for a video and, if one shows, watches it to its end; gives the coins that this paid.</summary>
+    public long CoinsFromVideo(Action ask) => CoinsFrom(() =>
+    {
+        ask();
+        Step();
+        if (SeesAd)
+            WatchAd();
+    });
 }

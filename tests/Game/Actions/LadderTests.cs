@@ -29,6 +29,25 @@ public class LadderTests
     }
 
     [Fact]
+    public void A_clock_set_past_the_runs_end_while_the_time_server_is_blocked_does_not_start_the_ladder_over()
+    {
+        using var game = new TestGame(Unlocked);
+        Assert.Equal(30 + 50 + 70 + 150, game.CoinsFrom(() => game.ClimbLadder(4)));
+
+        game.Faults[Service.Time] = Fault.Fails;
+        game.MoveDeviceClock(TimeSpan.FromHours(13));
+        game.CompleteLevel();
+        Assert.Equal(0, game.CoinsFromVideo(Ladder.ClaimReward));
+
+        game.Faults.Clear();
+        game.MoveDeviceClock(TimeSpan.FromHours(-13));
+        Assert.Equal((0, 4), (game.CoinsFromVideo(Ladder.ClaimReward), StepsTaken));
+
+        game.StayAway(TimeSpan.FromHours(12));
+        Assert.Equal(30, game.CoinsFrom(() => game.ClimbLadder(1)));
+    }
+
+    [Fact]
     public void Only_the_whole_video_of_the_next_step_pays_and_only_from_the_unlock_level()
     {
         using var game = new TestGame(new GameOptions().OnLevel(10));

@@ -109,6 +109,54 @@ public class RewardedVideoTests
         Assert.Equal(50, Claim());
     }
 
+    // The player starts a timed claim's video on the true time, leaves the game while it plays, moves the device's clock
+    // with the time server blocked, and comes back to watch it to its end. The video's claim is paid, once, on the time it
+    // was made at: the true day and the true start of a run or a cool-down.
+    [Theory]
+    [InlineData("daily reward", 1, 50, 0)]
+    [InlineData("ladder", -1, 30, 50)]
+    [InlineData("free coins", -1, 50, 0)]
+    public void A_claims_video_that_ends_after_the_time_is_lost_pays_once_on_the_time_it_was_made(
+        string claim, int daysMoved, int paid, int paidAgain)
+    {
+        using var game = new TestGame(new GameOptions().OnLevel(13).WithCoins(0));
+        Action start = claim switch
+        {
+            "daily reward" => DoubleTheDailyReward,
+            "ladder" => LadderRewardActionManager.instance.ClaimReward,
+            _ => FreeCoins.ClaimCoins,
+        };
+        Action again = claim switch
+        {
+            "daily reward" => () => game.ClaimDailyReward(),
+            "ladder" => () => game.ClimbLadder(1),
+            _ => () => game.CoinsFromVideo(FreeCoins.ClaimCoins),
+        };
+
+        Assert.Equal(paid, game.CoinsFrom(() =>
+        {
+            start();
+            game.WaitUntil(() => game.SeesAd);
+            game.Faults[Service.Time] = Fault.Fails;
+            game.MoveDeviceClock(TimeSpan.FromDays(daysMoved));
+            game.WatchAd();
+            game.Wait(2);
+        }));
+
+        game.Faults.Clear();
+        game.StayAway(TimeSpan.FromMinutes(1));
+        Assert.True(ServerTimeManager.instance.ServerTimeAvailable);
+        Assert.Equal(paidAgain, game.CoinsFrom(again));
+
+        void DoubleTheDailyReward()
+        {
+            var popup = DailyRewardPopupTemplate.Create().Open(Scenes.Current!);
+            popup.prizesPanelManager = game.Show(PrizesPanelTemplate.Create().Node).Require<PrizesPanelManager>();
+            game.Wait(1.2f);
+            game.Tap("Double");
+        }
+    }
+
     [Fact]
     public void Free_coins_wait_short_twice_and_then_long_across_restarts()
     {

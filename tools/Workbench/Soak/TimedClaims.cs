@@ -8,6 +8,10 @@ sealed class TimedClaims(Action<string> breach)
 {
     (long Day, string When)? lastDailyReward;
 
+    // From the start of a video on the verified time to its close: its claim may be paid after the time was lost, on the day
+    // that the video started.
+    bool videoStartedVerified;
+
     public void Listen(TestGame game)
     {
         DailyRewardActionManager.RewardClaimedAction.Add(() => DailyRewardClaimed(game));
@@ -20,6 +24,7 @@ sealed class TimedClaims(Action<string> breach)
 
         // The editor has no ads: a video's reward comes at once, where a device would have shown it.
         RewardedVideosActionManager.AdShownAction.Add(video => VideoStarted(game, video));
+        RewardedVideosActionManager.AdClosedAction.Add(_ => videoStartedVerified = false);
         RewardedVideosActionManager.UserEarnedRewardAction.Add(video =>
         {
             if (game.Options.Platform == Platform.Editor)
@@ -29,9 +34,11 @@ sealed class TimedClaims(Action<string> breach)
 
     void DailyRewardClaimed(TestGame game)
     {
-        var day = ServerTimeManager.instance.DayNumber;
-        if (!Verified(game, $"The daily reward of {Moment.Day(day)} was paid")
-            || !NotAhead(game, $"The daily reward of {Moment.Day(day)} was paid", new DateTime(day * TimeSpan.TicksPerDay)))
+        var day = DailyRewardsManager.instance.CollectedRewards[^1].RewardDay;
+        var what = $"The daily reward of {Moment.Day(day)} was paid";
+        var paidForVideo = videoStartedVerified;
+        videoStartedVerified = false;
+        if ((!paidForVideo && !Verified(game, what)) || !NotAhead(game, what, new DateTime(day * TimeSpan.TicksPerDay)))
             return;
 
         if (lastDailyReward is var (lastDay, when) && day <= lastDay)
@@ -45,6 +52,7 @@ sealed class TimedClaims(Action<string> breach)
 
     void VideoStarted(TestGame game, RewardedVideoGO video)
     {
+        videoStartedVerified = ServerTimeManager.instance.ServerTimeAvailable;
         if (LadderRewardActionManager.IsReady && video.Id == LadderRewardActionManager.instance.NextVideoId)
             Verified(game, $"The ladder's step was claimed by its video {video.Id}");
 

@@ -18,17 +18,10 @@ public sealed class DailyRewardActionManager() : RemindingModule<DailyRewardActi
 
     static long Today => ServerTimeManager.instance.DayNumber;
 
-    public void RefreshRewardMatrix()
-    {
-        if (!initialized)
-            return;
-
-        Available = LevelActionsManager.instance.getCurrLevel() >= Data.DailyRewardParams.unlockLevel;
-        rewardMatrix = RewardCalendar.Build(Data.DailyRewardParams, Data.CollectedRewards, Today);
-    }
+    public void RefreshRewardMatrix() => RefreshRewardMatrix(Today);
 
     /// <summary>Whether today's reward is collected; a day that is not after the last one claimed is paid already.</summary>
-    public bool RewardObtained() => Data.CollectedRewards.Exists(entry => entry.RewardDay >= Today);
+    public bool RewardObtained() => RewardObtained(Today);
 
     public DailyRewardGO? GetCurrReward() => currUnclaimedReward;
 
@@ -48,21 +41,37 @@ public sealed class DailyRewardActionManager() : RemindingModule<DailyRewardActi
     /// Pays the cell that is due now, on a day after the last one claimed and on a clock that the player cannot have moved;
     /// gives the cell it paid. The calendar is built anew first, for a popup may have stood open across midnight.
     /// </summary>
-    public DailyRewardGO? ClaimReward(int multiplier)
+    public DailyRewardGO? ClaimReward(int multiplier) => ClaimReward(multiplier, ServerTimeManager.instance.Verified);
+
+    /// <summary>Pays the cell that is due on the day of a verified time, such as the one at which a video was started.</summary>
+    public DailyRewardGO? ClaimReward(int multiplier, VerifiedTime? at)
     {
-        RefreshRewardMatrix();
-        if (!ServerTimeManager.instance.ServerTimeAvailable || RewardObtained() || currUnclaimedReward is not { } cell)
+        if (at is not { DayNumber: var day })
             return null;
 
-        var today = Today;
+        RefreshRewardMatrix(day);
+        if (RewardObtained(day) || currUnclaimedReward is not { } cell)
+            return null;
+
         cell.rewards.Grant(multiplier);
-        Data.CollectedRewards.Add(new DailyRewardDataGO { RewardDayIndex = cell.RewardDayIndex, RewardDay = today });
+        Data.CollectedRewards.Add(new DailyRewardDataGO { RewardDayIndex = cell.RewardDayIndex, RewardDay = day });
         Data.Save();
         RefreshRewardMatrix();
         CancelNotification();
         RewardClaimedAction.Raise();
         return cell;
     }
+
+    void RefreshRewardMatrix(long day)
+    {
+        if (!initialized)
+            return;
+
+        Available = LevelActionsManager.instance.getCurrLevel() >= Data.DailyRewardParams.unlockLevel;
+        rewardMatrix = RewardCalendar.Build(Data.DailyRewardParams, Data.CollectedRewards, day);
+    }
+
+    static bool RewardObtained(long day) => Data.CollectedRewards.Exists(entry => entry.RewardDay >= day);
 
     protected override void OnInit()
     {

@@ -16,6 +16,7 @@ public sealed class LadderRewardActionManager() : Module<LadderRewardActionManag
     /// <summary>A step has been paid: its currency and item prizes.</summary>
     public static readonly Signal<List<PrizeGO>> RewardClaimedAction = new();
 
+    readonly VideoClaim videoClaim = new();
     LadderRewardsDefaultParamFile ladderParams = new();
 
     public bool Available { get; private set; }
@@ -43,7 +44,8 @@ public sealed class LadderRewardActionManager() : Module<LadderRewardActionManag
         if (!Available)
             return;
 
-        if (Record.Activated && Record.FinishTime < Now)
+        // A run ends only on a clock that the player cannot have moved, or a clock set ahead would start it over.
+        if (Record.Activated && Record.FinishTime < Now && TimeIsTrue)
         {
             LadderRewardsManager.instance.LadderReward = new LadderRewardDataGO();
             LadderRewardsManager.instance.Save();
@@ -63,16 +65,19 @@ public sealed class LadderRewardActionManager() : Module<LadderRewardActionManag
     public void ClaimReward()
     {
         RefreshLadderState();
-        if (NextVideoId is not null && Available && TimeIsTrue)
+        if (NextVideoId is not null && Available && videoClaim.Make())
             RewardedVideosActionManager.instance.ShowAd(NextVideoId);
     }
 
-    /// <summary>Pays the next step for its video, while the clock is one that the player cannot have moved.</summary>
+    /// <summary>
+    /// Pays the next step for its video, on the verified time now or, should the time have been lost while the video played,
+    /// on the time at which it was started.
+    /// </summary>
     public void UserRewardEarned(RewardedVideoGO? video)
     {
         RefreshLadderState();
         var step = OpenSteps.FirstOrDefault(step => !string.IsNullOrEmpty(step.rewardedVideoId));
-        if (!Available || !TimeIsTrue || step is null || step.rewardedVideoId != video?.Id)
+        if (!Available || step is null || step.rewardedVideoId != video?.Id || videoClaim.Pay() is not { SpanTicks: var now })
             return;
 
         // Freedom from ads is not granted here but by the refresh below, which knows the run's end.
@@ -80,7 +85,7 @@ public sealed class LadderRewardActionManager() : Module<LadderRewardActionManag
         Record.CurrentLadder++;
         if (!Record.Activated)
         {
-            (Record.Activated, Record.ActivationTime) = (true, Now);
+            (Record.Activated, Record.ActivationTime) = (true, now);
             Record.FinishTime = Record.ActivationTime + ladderParams.ladderDurationInHours * TimeSpan.TicksPerHour;
         }
 

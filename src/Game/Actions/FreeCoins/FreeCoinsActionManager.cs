@@ -14,6 +14,7 @@ public sealed class FreeCoinsActionManager() : Module<FreeCoinsActionManager>(Mo
     /// <summary>Where the coins are revealed, while a screen offers one.</summary>
     public PrizesPanelManager? prizesPanelManager;
 
+    readonly VideoClaim videoClaim = new();
     bool rewardAvailable;
     long rewardTimer;
 
@@ -62,7 +63,7 @@ public sealed class FreeCoinsActionManager() : Module<FreeCoinsActionManager>(Mo
     /// <summary>Starts the video, but only past the cool-down and on a clock that the player cannot have moved.</summary>
     public void ClaimCoins()
     {
-        if (RewardAvailable && ServerTimeManager.instance.ServerTimeAvailable)
+        if (RewardAvailable && videoClaim.Make())
             RewardedVideosActionManager.instance.ShowAd(paramFile.rewardedVideoId);
     }
 
@@ -81,19 +82,20 @@ public sealed class FreeCoinsActionManager() : Module<FreeCoinsActionManager>(Mo
         if (video.Id != paramFile.rewardedVideoId)
             return;
 
-        StartCoolDown();
+        // The cool-down starts at the claim's verified time, should the time have been lost while the video played.
+        StartCoolDown(videoClaim.Pay()?.SpanTicks ?? Now);
         RefreshFreeCoinsState();
         prizesPanelManager?.Init(Reward.Prizes(video.Rewards.Select(reward => reward.AsReward())));
         CoinsClaimed.Raise();
     }
 
-    void StartCoolDown()
+    void StartCoolDown(long now)
     {
         var claims = Prefs.GetInt(key_curr_index) + 1;
         var endsSeries = claims > paramFile.shortWaitTimeAmount;
         var minutes = endsSeries ? paramFile.longWaitTime : paramFile.shortWaitTime;
         Prefs.SetInt(key_curr_index, endsSeries ? 0 : claims);
-        SetUnlockTime(Now + minutes * TimeSpan.TicksPerMinute);
+        SetUnlockTime(now + minutes * TimeSpan.TicksPerMinute);
     }
 
     static void SetUnlockTime(long ticks)

@@ -29,6 +29,9 @@ public sealed class ServerTimeManager() : Module<ServerTimeManager>(ModuleType.S
     /// <summary>Whether the last query succeeded and the game has stayed in the foreground since.</summary>
     public bool ServerTimeAvailable { get; private set; }
 
+    /// <summary>The time now, while it is one that the player cannot have moved.</summary>
+    public VerifiedTime? Verified => ServerTimeAvailable ? new(DayNumber, SpanTime.Ticks) : null;
+
     /// <summary>Whether a query is out and its answer still awaited.</summary>
     public bool IsAsking => askedAt is not null;
 

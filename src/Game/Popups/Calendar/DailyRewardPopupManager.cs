@@ -22,6 +22,7 @@ public sealed class DailyRewardPopupManager() : DailyPopup(PopupClosedAction)
     internal LipButton videoButton = null!;
 
     readonly List<bool> claimedrewards = [];
+    readonly VideoClaim videoClaim = new();
     string? rewardedVideoId;
     Node? activeCard;
 
@@ -29,14 +30,18 @@ public sealed class DailyRewardPopupManager() : DailyPopup(PopupClosedAction)
 
     static DailyRewardActionManager Rewards => DailyRewardActionManager.instance;
 
-    public void ClaimButtonPressed() => Claim(1);
+    public void ClaimButtonPressed() => Claim(1, ServerTimeManager.instance.Verified);
 
-    public void RewardedVideoButtonPressed() => RewardedVideosActionManager.instance.ShowAd(rewardedVideoId);
+    public void RewardedVideoButtonPressed()
+    {
+        if (videoClaim.Make())
+            RewardedVideosActionManager.instance.ShowAd(rewardedVideoId);
+    }
 
     public void UserEarnedRewardAction(RewardedVideoGO video)
     {
         if (video.Id == rewardedVideoId)
-            Claim(VideoMultiplier);
+            Claim(VideoMultiplier, videoClaim.Pay());
     }
 
     public void AddRewardRow(List<DailyRewardGO> days)
@@ -110,12 +115,12 @@ public sealed class DailyRewardPopupManager() : DailyPopup(PopupClosedAction)
             && Rewards.GetCurrReward() is not null;
     }
 
-    void Claim(int multiplier)
+    void Claim(int multiplier, VerifiedTime? at)
     {
         if (IsClosing)
             return;
 
-        if (Rewards.ClaimReward(multiplier) is { } day)
+        if (Rewards.ClaimReward(multiplier, at) is { } day)
             Leave(() => ShowPrizePanel(day, multiplier));
         else
             Leave();
