@@ -41,9 +41,17 @@ public sealed class Countdown(Action<long> show) : Component
     /// <summary>Counts towards a time on the span clock, such as the next life or the end of a run.</summary>
     public void StartUntilSpanTime(long targetTicks) => StartUntil(targetTicks, () => ServerTimeManager.instance.SpanTime);
 
-    /// <summary>Counts to the coming midnight of the server's date.</summary>
-    public void StartUntilMidnight() =>
-        StartUntil(ServerTimeManager.instance.NextMidnight, () => ServerTimeManager.instance.ServerTime);
+    /// <summary>
+    /// Counts to the coming midnight of the server's date. That midnight is found again whenever the count is measured, for a
+    /// change of zone moves it; once the day it was counted in is over, the count ends.
+    /// </summary>
+    public void StartUntilMidnight()
+    {
+        var time = ServerTimeManager.instance;
+        var day = time.DayNumber;
+        measure = () => time.DayNumber == day ? (double)(time.NextMidnight - time.ServerTime.Ticks) / TimeSpan.TicksPerSecond : 0;
+        Restart(measure());
+    }
 
     /// <summary>Counts to a time on the span clock, or stops if that is not ahead.</summary>
     public void CountToSpanTime(long targetTicks)

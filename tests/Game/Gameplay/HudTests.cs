@@ -41,6 +41,23 @@ public class HudTests
     }
 
     [Fact]
+    public void The_task_button_offers_no_claim_while_the_server_s_time_is_lost()
+    {
+        using var game = TestGame.AtLevel(9, options: new GameOptions().WithAnswers(9, "RIVER", "RRRRRR", "OAK"));
+        game.SolveCard();
+        game.SolveCard();
+        Assert.True(game.Sees("Claim!"));
+
+        game.SilenceTimeServer();
+        game.StayAway(TimeSpan.Zero);
+        Assert.Equal((false, true), (game.Sees("Claim!"), game.Sees("8/8")));
+
+        game.SilenceTimeServer(false);
+        game.StayAway(TimeSpan.Zero);
+        Assert.True(game.Sees("Claim!"));
+    }
+
+    [Fact]
     public void The_tasks_countdown_turns_to_the_next_days_task_at_midnight()
     {
         using var game = TestGame.AtLevel(9);
@@ -63,6 +80,22 @@ public class HudTests
         game.Wait(4);
 
         Assert.Equal(["00:00:02", "00:00:01", "00:00:00", "23:59:59", "23:59:58"], shown.Distinct());
+    }
+
+    [Theory]
+    [InlineData(-11, "T|0/12|00:59:")]
+    [InlineData(14, "E|0/8|23:59:")]
+    public void A_change_of_zone_in_a_level_turns_the_task_button_to_the_local_days_task_and_midnight(
+        double hoursAhead, string after)
+    {
+        using var game = TestGame.AtLevel(9, options: new GameOptions().Tuned<DailyTasksDefaultParamFile>(
+            RemoteConfigParams.key_daily_tasks_params, file => (file.tuesday.taskId, file.thursday.taskId) = ("letter_t", "letter_e")));
+        Assert.StartsWith("R|0/8|13:59:", TextsOf(game, "DailyTask"));
+
+        game.ChangeZone(hoursAhead);
+        game.Wait(0.5f);
+
+        Assert.StartsWith(after, TextsOf(game, "DailyTask"));
     }
 
     [Theory]

@@ -47,7 +47,12 @@ public sealed class DailyTaskButtonManager : Component
         timer = Node.Attach(new Countdown(RefreshDateLabel) { Ended = RefreshIcon });
     }
 
-    protected override void OnEnable() => Listen(DailyTaskPopupManager.PopupClosedAction, RefreshIcon);
+    protected override void OnEnable()
+    {
+        Listen(DailyTaskPopupManager.PopupClosedAction, RefreshIcon);
+        Listen(ServerTimeManager.serverTimeLost, RefreshIcon);
+        Listen(ServerTimeManager.ServerTimeObtained, RefreshIcon);
+    }
 
     protected override void OnStart() => RefreshIcon();
 
@@ -65,12 +70,13 @@ public sealed class DailyTaskButtonManager : Component
 
     void ShowTask(DailyTaskDataGO task, DailyTasksDefaultParamFile.DayParams parameters)
     {
-        if (task.state == DailyTaskState.Active)
-            Show($"{task.steps}/{parameters.taskSteps}", Tone.Quiet);
-        else if (task.state == DailyTaskState.Completed)
+        // A completed task is claimed only on a clock that the player cannot have moved; until then it shows its count.
+        if (task.state == DailyTaskState.Claimed)
+            Show(Text("game_screen", "dailytaskbutton.completed"), Tone.Disabled, "check_badge");
+        else if (task.state == DailyTaskState.Completed && ServerTimeManager.instance.ServerTimeAvailable)
             Show(Text("game_screen", "dailytaskbutton.claim"), Tone.Main);
         else
-            Show(Text("game_screen", "dailytaskbutton.completed"), Tone.Disabled, "check_badge");
+            Show($"{task.steps}/{parameters.taskSteps}", Tone.Quiet);
 
         letter.Text = parameters.Letter?.ToString() ?? letter.Text;
         timerText.Active = true;
