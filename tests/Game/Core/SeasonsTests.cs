@@ -100,6 +100,30 @@ public class SeasonsTests
         Assert.True(Season.premiumPassPurchased);
     }
 
+    // The store took the payment but kept silent past the wait: the pass is on its way, and a second payment would buy nothing.
+    [Fact]
+    public void A_pass_that_the_store_is_slow_to_deliver_is_not_sold_again_meanwhile()
+    {
+        using var game = new TestGame(Unlocked.NeverAnswering(Service.Purchase));
+        SeasonsPopupTemplate.Create().Open(Scenes.Current!);
+        game.Wait(1);
+        var premium = game.All<Button>().Single(button => button.Name == "Premium");
+
+        game.Tap(premium);
+        game.ConfirmPurchase();
+        game.Wait(IAPActionManager.PurchasePatience + 1);
+        bool? answer = null;
+        Seasons.PurchasePremiumPass(bought => answer = bought);
+        game.Wait(1);
+        Assert.Equal((false, false, false), (premium.Interactable, answer, game.Has<PurchaseSheet>()));
+
+        game.Faults.Clear();
+        game.WaitUntil(() => Season.premiumPassPurchased);
+        Assert.Equal((true, 1, 0), (premium.Interactable, Outside.Store.Owned.Count(purchase => purchase.ProductId == "season_pass"),
+            Outside.Store.Unfinished.Count));
+        Assert.Equal(60, game.CoinsFrom(() => game.Tap(premium)));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("""{"levelUnlock":1,"ladders":[]}""")]

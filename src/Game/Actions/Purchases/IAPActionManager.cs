@@ -35,6 +35,9 @@ public sealed class IAPActionManager : Module<IAPActionManager>
     /// <summary>Whether the player has ever bought it, in this run or an earlier one.</summary>
     public bool IsProductPurchased(string id) => purchasedProducts.ContainsKey(id);
 
+    /// <summary>Whether the store has taken payment for it and not yet delivered it, in this run or an earlier one.</summary>
+    public bool IsOnItsWay(string? id) => Outside.Store.Unfinished.Any(purchase => purchase.ProductId == id);
+
     /// <summary>Whether it is a one-off that the player has paid for, granted or still on its way: it is not sold again.</summary>
     public bool IsOwnedOneOff(string? id) => OnSale(id) is { } entry && IsOwnedOneOff(entry);
 
@@ -106,7 +109,7 @@ public sealed class IAPActionManager : Module<IAPActionManager>
     // Paid, or waiting in the store to be granted: a second payment would buy nothing.
     bool IsOwnedOneOff(IAPDefaultParamFile.IAPParams entry) =>
         entry.iapType == IAPDefaultParamFile.IAPType.NonConsumable
-        && (IsProductPurchased(entry.iapId) || Outside.Store.Unfinished.Any(purchase => purchase.ProductId == entry.iapId));
+        && (IsProductPurchased(entry.iapId) || IsOnItsWay(entry.iapId));
 
     /// <summary>A paid purchase stays unfinished in the store until all of it can be paid, at this start or a later one.</summary>
     bool GrantPaid(Purchase purchase)

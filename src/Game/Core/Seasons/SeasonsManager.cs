@@ -69,10 +69,18 @@ public sealed class SeasonsManager() : Module<SeasonsManager>(ModuleType.Seasons
     /// <inheritdoc cref="ClaimNormalReward"/>
     public List<RewardParams>? ClaimPremiumReward() => Claim(premium: true);
 
-    /// <summary>Does nothing, and gives no answer, while seasons are unavailable or the pass is owned.</summary>
+    /// <summary>Whether a pass has been paid for and the store has yet to deliver it: it is the season's, and a second would buy nothing.</summary>
+    public bool IsPassOnItsWay => IAPActionManager.instance.IsOnItsWay(ParamFile.premiumSeasonIapId);
+
+    /// <summary>Does nothing, and gives no answer, while seasons are unavailable or the pass is owned; answers false while one is on its way.</summary>
     public void PurchasePremiumPass(Action<bool> callback)
     {
-        if (Running is { premiumPassPurchased: false })
+        if (Running is not { premiumPassPurchased: false })
+            return;
+
+        if (IsPassOnItsWay)
+            callback(false);
+        else
             IAPActionManager.instance.PurchaseProduct(ParamFile.premiumSeasonIapId, callback);
     }
 

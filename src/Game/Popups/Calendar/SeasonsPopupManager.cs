@@ -46,7 +46,7 @@ public sealed class SeasonsPopupManager : Popup
         var price = IAPActionManager.instance.Product(Seasons.ParamFile.premiumSeasonIapId)?.price ?? PriceWithoutStore;
         premiumButton.Caption.Say(
             season.premiumPassPurchased ? Text("popups", "seasonspopup.claim") : Text("popups", "seasonspopup.pass", price));
-        premiumButton.Interactable = !season.premiumPassPurchased || Seasons.HasUnclaimed(premium: true);
+        premiumButton.Interactable = season.premiumPassPurchased ? Seasons.HasUnclaimed(premium: true) : !Seasons.IsPassOnItsWay;
         normalButton.Interactable = Seasons.HasUnclaimed(premium: false);
     }
 
@@ -74,6 +74,9 @@ public sealed class SeasonsPopupManager : Popup
     public void ShowPrizePanel(List<SeasonsParamFile.RewardParams> rewards) => prizesPanelManager.Reveal(rewards.Prizes());
 
     public void SaveTodayPopupShown() => ShownMarker.Seasons.Mark();
+
+    // A pass that the store delivers late, with no purchase waiting for it, turns the offer into the premium claim.
+    protected override void OnEnable() => Listen(IAPActionManager.OnProductPurchased, _ => Refresh());
 
     protected override void OnStart()
     {
