@@ -149,6 +149,28 @@ public class ShopTests
         Assert.Equal(!oneOff, OnSale(game).Contains(iapId));
     }
 
+    // The first purchase of the pack ended unanswered; it arrives while the player is asked about a second one, which they cancel.
+    [Fact]
+    public void A_purchase_delivered_late_does_not_answer_a_later_purchase_of_the_same_product()
+    {
+        using var game = InShop(new GameOptions().NeverAnswering(Service.Purchase));
+        game.Tap("coins_1");
+        game.ConfirmPurchase();
+        game.Wait(IAPActionManager.PurchasePatience + 2);
+
+        bool? answer = null;
+        IAPActionManager.instance.PurchaseProduct("coins_1", bought => answer = bought);
+        var sheet = game.WaitFor<PurchaseSheet>();
+        game.Faults.Clear();
+        game.Step(3);
+        Assert.Equal((700, null, false), (game.Coins, answer, sheet.IsClosing));
+
+        game.CancelPurchase();
+        Assert.Equal((700, false), (game.Coins, answer));
+        game.WaitUntil(() => CoinCounter(game).Text == "700");
+        Assert.False(game.Find<PrizesPanelManager>().IsRevealing);
+    }
+
     [Fact]
     public void A_one_off_is_sold_once_whichever_of_its_cards_sells_it_and_then_by_no_other_way()
     {

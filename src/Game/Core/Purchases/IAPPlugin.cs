@@ -13,7 +13,7 @@ public sealed class IAPPlugin(Func<Purchase, bool> grant) : IStoreListener
     const string StoreEnvironment = "production";
 
     Action<bool>? initCallback;
-    (string ProductId, Action<int, Purchase?> Callback)? running;
+    (string ProductId, Action<int, Purchase?> Callback, HashSet<string> EarlierOrders)? running;
     bool isReady;
 
     /// <summary>Starts the store; the callback learns once whether it is ready.</summary>
@@ -39,7 +39,8 @@ public sealed class IAPPlugin(Func<Purchase, bool> grant) : IStoreListener
             return;
         }
 
-        running = (productId, callback);
+        // A purchase of the same product that the store owed before this one began is not its answer, however late it comes.
+        running = (productId, callback, [.. Outside.Store.Unfinished.Select(purchase => purchase.OrderId)]);
         Outside.Store.Buy(productId);
     }
 
@@ -48,7 +49,7 @@ public sealed class IAPPlugin(Func<Purchase, bool> grant) : IStoreListener
     /// </summary>
     public void abandonPurchase()
     {
-        if (running is var (productId, _))
+        if (running is var (productId, _, _))
             Answer(productId, response_failed, null);
     }
 
@@ -59,7 +60,8 @@ public sealed class IAPPlugin(Func<Purchase, bool> grant) : IStoreListener
     PurchaseProcessing IStoreListener.ProcessPurchase(Purchase purchase)
     {
         var granted = grant(purchase);
-        Answer(purchase.ProductId, granted ? response_ok : response_failed, granted ? purchase : null);
+        if (running is not { EarlierOrders: var earlier } || !earlier.Contains(purchase.OrderId))
+            Answer(purchase.ProductId, granted ? response_ok : response_failed, granted ? purchase : null);
         return granted ? PurchaseProcessing.Complete : PurchaseProcessing.Pending;
     }
 
@@ -91,7 +93,7 @@ public sealed class IAPPlugin(Func<Purchase, bool> grant) : IStoreListener
     /// <summary>Ends the running purchase if it is of this product.</summary>
     void Answer(string productId, int result, Purchase? purchase)
     {
-        if (running is not var (awaitedId, callback) || awaitedId != productId)
+        if (running is not var (awaitedId, callback, _) || awaitedId != productId)
             return;
 
         running = null;
