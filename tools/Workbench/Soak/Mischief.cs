@@ -5,8 +5,12 @@ sealed class Mischief
 {
     const int LongestPause = 120;
 
+    // Past the game's patience with the store.
+    const float LongestWaitForTheStore = 75;
+
     static readonly int[] Fondness = [1, 2, 2, 4];
     static readonly TimeSpan MostClockError = TimeSpan.FromDays(2);
+    static readonly string[] CoinPacks = ["coins_1", "coins_2", "coins_3", "coins_4", "coins_5", "coins_6"];
 
     // The farthest zones either way, some in between, and two with summer time: one that starts it in the calendar's first
     // weeks, and one that ends it then.
@@ -45,6 +49,7 @@ sealed class Mischief
             (2, ChangeTheZone),
             (4, BreakAService),
             (2, SilenceTheStore),
+            (2, BuyFromASilentStore),
             (2, SilenceTheTimeServer),
             (2, SpoilTheDownloads),
             (2, MendTheServices),
@@ -207,6 +212,23 @@ sealed class Mischief
     {
         note("the store falls silent");
         game.Faults[Service.Purchase] = Fault.NeverAnswers;
+    }
+
+    // The payment is taken and the store says nothing; the player may wait past the time that the game gives it.
+    void BuyFromASilentStore()
+    {
+        var product = random.Pick(CoinPacks);
+        note($"buy {product} from a silent store");
+        game.Faults[Service.Purchase] = Fault.NeverAnswers;
+        if (isThrifty || !IAPActionManager.IsReady)
+            return;
+
+        IAPActionManager.instance.PurchaseProduct(product, _ => { });
+        game.Step(2);
+        if (game.Has<PurchaseSheet>())
+            game.ConfirmPurchase();
+        if (random.OneIn(2))
+            game.Wait(LongestWaitForTheStore);
     }
 
     // Felt at the next return to the game.

@@ -79,7 +79,8 @@ sealed class SoakRun
 
         SettleUp(game, invariants);
         return $"level {game.CurrentLevel}, {game.Coins} coins, {proofs} levels finished on demand, {mischief.Restarts} restarts, "
-            + $"{Logged(game, "Error downloading level file")} archives and {Logged(game, "is refused")} tables refused; "
+            + $"{Logged(game, "Error downloading level file")} archives and {Logged(game, "is refused")} tables refused, "
+            + $"{Logged(game, "has not answered the purchase")} purchases and {Logged(game, "Error al cargar módulo Time")} time queries unanswered; "
             + $"paid for {invariants.Payments}";
     }
 
