@@ -104,6 +104,38 @@ public class LevelDownloadTests
         Assert.NotNull(game.Find<ImagePanelManager>().texture2D);
     }
 
+    // A kill in the middle of unpacking leaves what was done so far: entries in the staging folder, then the picture in
+    // place, then the level's file too, and last of all its marker.
+    [Theory]
+    [InlineData("while its entries were being staged")]
+    [InlineData("after its picture was moved in")]
+    [InlineData("after its file was moved in, before its marker")]
+    public void A_level_that_a_kill_left_half_unpacked_is_fetched_whole_before_it_is_played(string moment)
+    {
+        using var game = new TestGame(OwnCloud.OnLevel(31));
+        var entries = Entries(TestGame.BuiltCloudFile("Levels/level_31_v1.zip"));
+        var (unzipped, staging) = (LevelId.UnzippedFolder, Path.Join(LevelId.UnzippedFolder, "unpacking"));
+        game.Restart(() =>
+        {
+            Directory.CreateDirectory(staging);
+            File.WriteAllBytes(Path.Join(staging, "31.png"), entries["31.png"][..1000]);
+            if (moment.StartsWith("after"))
+                File.WriteAllBytes(Path.Join(unzipped, "31.png"), entries["31.png"][..1000]);
+            if (moment.StartsWith("after its file"))
+                File.WriteAllBytes(Path.Join(unzipped, "level_31.json"), entries["level_31.json"]);
+        });
+
+        game.OpenMenu().Tap(game.LevelButton(31).Node);
+        game.Tap("Start");
+        game.Tap("Download");
+        game.WaitUntil(() => game.Sees("Your new levels are here"));
+        game.Tap("Download");
+        game.WaitForLevel();
+
+        Assert.Equal(entries["31.png"].Length, new FileInfo(Path.Join(unzipped, "31.png")).Length);
+        Assert.False(Directory.Exists(staging));
+    }
+
     [Fact]
     public void An_archive_that_is_absent_cut_short_or_without_its_level_is_a_failure()
     {
