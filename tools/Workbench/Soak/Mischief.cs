@@ -1,3 +1,5 @@
+using QuillAndLumen.Services.Overlays;
+
 namespace QuillAndLumen.Workbench.Soak;
 
 /// <summary>A careless player on an unreliable phone: one random move at a time.</summary>
@@ -220,12 +222,12 @@ sealed class Mischief
         var product = random.Pick(CoinPacks);
         note($"buy {product} from a silent store");
         game.Faults[Service.Purchase] = Fault.NeverAnswers;
-        if (isThrifty || !IAPActionManager.IsReady)
+        if (isThrifty || !IAPActionManager.IsReady || game.Has<SystemScreen>())
             return;
 
         IAPActionManager.instance.PurchaseProduct(product, _ => { });
         game.Step(2);
-        if (game.Has<PurchaseSheet>())
+        if (game.All<PurchaseSheet>() is [{ IsClosing: false }])
             game.ConfirmPurchase();
         if (random.OneIn(2))
             game.Wait(LongestWaitForTheStore);
