@@ -105,25 +105,26 @@ public class LevelDownloadTests
     }
 
     // A kill in the middle of unpacking leaves what was done so far: entries in the staging folder, then the picture in
-    // place, then the level's file too, and last of all its marker.
+    // place, then the level's file too, and last of all its marker. An earlier build kept archives with damaged pictures.
     [Theory]
-    [InlineData("while its entries were being staged")]
-    [InlineData("after its picture was moved in")]
-    [InlineData("after its file was moved in, before its marker")]
-    public void A_level_that_a_kill_left_half_unpacked_is_fetched_whole_before_it_is_played(string moment)
+    [InlineData("killed while its entries were staged", true, false, false, false)]
+    [InlineData("killed after its picture was moved in", true, true, false, false)]
+    [InlineData("killed after its file was moved in, before its marker", true, true, true, false)]
+    [InlineData("kept from before with half its picture", false, true, true, true)]
+    [InlineData("kept from before without its picture", false, false, true, true)]
+    public void A_level_on_the_device_without_its_marker_or_a_whole_picture_is_fetched_whole_before_it_is_played(
+        string story, bool staged, bool picture, bool file, bool marked)
     {
-        using var game = new TestGame(OwnCloud.OnLevel(31));
+        using var game = new TestGame(OwnCloud.OnLevel(31).WithPref(marked ? "level_downloaded_31_1" : "unrelated", 1));
         var entries = Entries(TestGame.BuiltCloudFile("Levels/level_31_v1.zip"));
-        var (unzipped, staging) = (LevelId.UnzippedFolder, Path.Join(LevelId.UnzippedFolder, "unpacking"));
-        game.Restart(() =>
-        {
-            Directory.CreateDirectory(staging);
-            File.WriteAllBytes(Path.Join(staging, "31.png"), entries["31.png"][..1000]);
-            if (moment.StartsWith("after"))
-                File.WriteAllBytes(Path.Join(unzipped, "31.png"), entries["31.png"][..1000]);
-            if (moment.StartsWith("after its file"))
-                File.WriteAllBytes(Path.Join(unzipped, "level_31.json"), entries["level_31.json"]);
-        });
+        var (unzipped, staging) = (Directory.CreateDirectory(LevelId.UnzippedFolder).FullName, Path.Join(LevelId.UnzippedFolder, "unpacking"));
+        var halfPicture = entries["31.png"][..(entries["31.png"].Length / 2)];
+        if (staged)
+            File.WriteAllBytes(Path.Join(Directory.CreateDirectory(staging).FullName, "31.png"), halfPicture);
+        if (picture)
+            File.WriteAllBytes(Path.Join(unzipped, "31.png"), halfPicture);
+        if (file)
+            File.WriteAllBytes(Path.Join(unzipped, "level_31.json"), entries["level_31.json"]);
 
         game.OpenMenu().Tap(game.LevelButton(31).Node);
         game.Tap("Start");
@@ -132,7 +133,8 @@ public class LevelDownloadTests
         game.Tap("Download");
         game.WaitForLevel();
 
-        Assert.Equal(entries["31.png"].Length, new FileInfo(Path.Join(unzipped, "31.png")).Length);
+        Assert.True(entries["31.png"].SequenceEqual(File.ReadAllBytes(Path.Join(unzipped, "31.png"))), $"The level {story} was played without its picture.");
+        Assert.NotNull(game.Find<ImagePanelManager>().texture2D);
         Assert.False(Directory.Exists(staging));
     }
 

@@ -16,6 +16,21 @@ static class LevelDownloads
 
     public static void Mark(LevelId level, int version) => Prefs.SetInt(Marker(level, version), 1);
 
+    /// <summary>What is wrong with the picture that a downloaded level brings; null when it is whole.</summary>
+    public static string? PictureFault(LevelId level)
+    {
+        try
+        {
+            return Files.PathInside(LevelId.UnzippedFolder, level.PictureFileName) is { } path && File.Exists(path)
+                ? PngFile.FaultOf(File.ReadAllBytes(path))
+                : "it is missing";
+        }
+        catch (Exception error) when (Files.IsFileFailure(error))
+        {
+            return $"it cannot be read: {error.Message}";
+        }
+    }
+
     public static void FindOnServer(LevelId level, int version, Action<bool, string?, long> result) =>
         FirebaseStorageManager.instance.fileExists(StorageObject(level, version), result);
 

@@ -43,14 +43,29 @@ public abstract class LevelSeries
     /// <summary>Whether a level can be played, in the version that the parameters name.</summary>
     public bool IsOnDevice(int level) => HasVersion(level, VersionOf(level));
 
+    /// <summary>
+    /// Whether a level can be started: on the device, and with a whole picture when it shows the one that came with it. A
+    /// level whose picture arrived damaged, as it could before archives were checked, is given up so that it is fetched anew.
+    /// </summary>
+    public bool IsReadyToPlay(int level)
+    {
+        if (!IsOnDevice(level))
+            return false;
+        if (VersionOf(level) == 0 || LevelDownloads.PictureFault(new(Id, level)) is not { } fault)
+            return true;
+
+        Forget(level, $"has a picture that cannot be shown: {fault}");
+        return false;
+    }
+
     /// <summary>The level's file; null, with a line in the log, when it is missing or does not parse.</summary>
     public LevelGO? Read(int level) => Json.Read<LevelGO>(TextOf(level), $"The level file {new LevelId(Id, level).FileName}");
 
     /// <summary>Gives up the level's copy on the device, which cannot be read, so that the level is fetched like one that is not here.</summary>
-    public void Forget(int level)
+    public void Forget(int level, string fault = "cannot be read")
     {
         var id = new LevelId(Id, level);
-        Log.Warning($"The copy of {id.FileName} on the device cannot be read; the level will be fetched anew.");
+        Log.Warning($"The copy of {id.FileName} on the device {fault}; the level will be fetched anew.");
         LevelManager.instance.UnreadableLevels.Add(id);
         if (id.FindDownloadedFile() is { } copy)
             Files.Delete(copy, $"The unreadable {id.FileName}");

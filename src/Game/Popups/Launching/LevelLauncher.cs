@@ -65,7 +65,7 @@ public static class LevelLauncher
     static bool IsMenu(string scene) => scene == SceneCatalog.Menu || scene.StartsWith($"{SceneCatalog.Menu}_", StringComparison.Ordinal);
 
     // Whichever level is selected, the game screen loads the current one, so that is the file that must be there.
-    static bool IsPlayable(LevelSeries series) => series.Current <= series.MaxLevels && series.IsOnDevice(series.Current);
+    static bool IsPlayable(LevelSeries series) => series.Current <= series.MaxLevels && series.IsReadyToPlay(series.Current);
 
     static Popup? OpenObstacle(LevelSeries series, Node parent, Sorting? sorting)
     {
