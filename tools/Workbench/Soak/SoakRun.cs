@@ -67,6 +67,8 @@ sealed class SoakRun
                 game.Stage.Renderer.ColorAt(Vector2.Zero);
         };
 
+        // The start that the seed chose is saved at the end of the first frame: a restart before it would begin the game afresh.
+        game.Step();
         var (end, proofs) = ((long)minutes * FramesPerMinute, 0);
         do
         {
