@@ -2,7 +2,8 @@ namespace QuillAndLumen.Workbench.Soak;
 
 /// <summary>
 /// The claims that run on the server time. Each is made while that time is verified and for a day that has truly come; a daily
-/// reward only for a day after the last one paid, and free coins only once their cool-down has run out.
+/// reward only for a day after the last one paid, and free coins only once their cool-down has run out, as these books count
+/// it from the claims paid, whatever the game remembers of them.
 /// </summary>
 sealed class TimedClaims(Action<string> breach)
 {
@@ -11,6 +12,11 @@ sealed class TimedClaims(Action<string> breach)
     // From the start of a video on the verified time to its close: its claim may be paid after the time was lost, on the day
     // that the video started.
     bool videoStartedVerified;
+
+    // The verified time at which the free coins' video last started, the claims of them paid, and when the next may start.
+    long freeCoinsStarted;
+    int freeCoinsPaid;
+    (long Ticks, string When)? freeCoinsUnlocked;
 
     public void Listen(TestGame game)
     {
@@ -29,6 +35,8 @@ sealed class TimedClaims(Action<string> breach)
         {
             if (game.Options.Platform == Platform.Editor)
                 VideoStarted(game, video);
+            if (FreeCoinsActionManager.IsReady && video.Id == FreeCoinsActionManager.instance.paramFile.rewardedVideoId)
+                FreeCoinsPaid(game);
         });
     }
 
@@ -56,12 +64,29 @@ sealed class TimedClaims(Action<string> breach)
         if (LadderRewardActionManager.IsReady && video.Id == LadderRewardActionManager.instance.NextVideoId)
             Verified(game, $"The ladder's step was claimed by its video {video.Id}");
 
-        if (FreeCoinsActionManager.IsReady && video.Id == FreeCoinsActionManager.instance.paramFile.rewardedVideoId
-            && Verified(game, "Free coins were claimed") && !FreeCoinsActionManager.instance.RewardAvailable)
+        if (!FreeCoinsActionManager.IsReady || video.Id != FreeCoinsActionManager.instance.paramFile.rewardedVideoId
+            || !Verified(game, "Free coins were claimed"))
         {
-            var left = TimeSpan.FromTicks(FreeCoinsActionManager.instance.RewardTimer);
-            breach($"Free coins were claimed in their cool-down, with {left} of it left, {Moment.Of(game)}.");
+            return;
         }
+
+        freeCoinsStarted = ServerTimeManager.instance.SpanTime.Ticks;
+        if (freeCoinsUnlocked is var (unlocked, when) && freeCoinsStarted < unlocked)
+        {
+            breach($"Free coins were claimed in their cool-down, with {TimeSpan.FromTicks(unlocked - freeCoinsStarted)} of it left "
+                + $"after the claim paid {when}, {Moment.Of(game)}.");
+        }
+    }
+
+    // A series of short waits ends in a long one. The cool-down starts when the coins are paid, or, should the time have been
+    // lost while the video played, when it started.
+    void FreeCoinsPaid(TestGame game)
+    {
+        var coins = FreeCoinsActionManager.instance.paramFile;
+        var paidAt = ServerTimeManager.instance.ServerTimeAvailable ? ServerTimeManager.instance.SpanTime.Ticks : freeCoinsStarted;
+        var endsSeries = ++freeCoinsPaid % (coins.shortWaitTimeAmount + 1) == 0;
+        var wait = TimeSpan.FromMinutes(endsSeries ? coins.longWaitTime : coins.shortWaitTime);
+        freeCoinsUnlocked = (paidAt + wait.Ticks, Moment.Of(game));
     }
 
     bool Verified(TestGame game, string what)
