@@ -2,8 +2,9 @@ namespace QuillAndLumen.Workbench.Soak;
 
 /// <summary>
 /// The claims that run on the server time. Each is made while that time is verified and for a day that has truly come; a daily
-/// reward only for a day after the last one paid, and free coins only once their cool-down has run out, as these books count
-/// it from the claims paid, whatever the game remembers of them.
+/// reward only for a day after the last one paid, free coins only once their cool-down has run out, and the ladder's first step
+/// only once the run that the last one began has ended, as these books count it from the claims paid, whatever the game
+/// remembers of them.
 /// </summary>
 sealed class TimedClaims(Action<string> breach)
 {
@@ -18,6 +19,9 @@ sealed class TimedClaims(Action<string> breach)
     int freeCoinsPaid;
     (long Ticks, string When)? freeCoinsUnlocked;
 
+    // The verified time at which the ladder's last run began, as the game gives it.
+    (long Ticks, string When)? ladderRun;
+
     public void Listen(TestGame game)
     {
         DailyRewardActionManager.RewardClaimedAction.Add(() => DailyRewardClaimed(game));
@@ -27,6 +31,7 @@ sealed class TimedClaims(Action<string> breach)
                 NotAhead(game, $"The task of {task.GetDateTime():yyyy-MM-dd} was paid", task.GetDateTime().Date);
         });
         DailyTasksActionManager.LatestCompletedTaskClaimedAction.Add(_ => Verified(game, "The latest completed task was paid"));
+        LadderRewardActionManager.RewardClaimedAction.Add(_ => LadderStepPaid(game));
 
         // The editor has no ads: a video's reward comes at once, where a device would have shown it.
         RewardedVideosActionManager.AdShownAction.Add(video => VideoStarted(game, video));
@@ -61,8 +66,11 @@ sealed class TimedClaims(Action<string> breach)
     void VideoStarted(TestGame game, RewardedVideoGO video)
     {
         videoStartedVerified = ServerTimeManager.instance.ServerTimeAvailable;
-        if (LadderRewardActionManager.IsReady && video.Id == LadderRewardActionManager.instance.NextVideoId)
-            Verified(game, $"The ladder's step was claimed by its video {video.Id}");
+        if (LadderRewardActionManager.IsReady && video.Id == LadderRewardActionManager.instance.NextVideoId
+            && Verified(game, $"The ladder's step was claimed by its video {video.Id}"))
+        {
+            LadderClaimed(game);
+        }
 
         if (!FreeCoinsActionManager.IsReady || video.Id != FreeCoinsActionManager.instance.paramFile.rewardedVideoId
             || !Verified(game, "Free coins were claimed"))
@@ -87,6 +95,28 @@ sealed class TimedClaims(Action<string> breach)
         var endsSeries = ++freeCoinsPaid % (coins.shortWaitTimeAmount + 1) == 0;
         var wait = TimeSpan.FromMinutes(endsSeries ? coins.longWaitTime : coins.shortWaitTime);
         freeCoinsUnlocked = (paidAt + wait.Ticks, Moment.Of(game));
+    }
+
+    // The run that a step's video begins, when it begins one, may begin only once the last has ended.
+    void LadderClaimed(TestGame game)
+    {
+        var ladder = LadderRewardsManager.instance;
+        if (ladder.LadderReward.Activated || ladderRun is not var (last, when))
+            return;
+
+        var (now, end) = (ServerTimeManager.instance.SpanTime.Ticks, last + ladder.LadderRewardParams.ladderDurationInHours * TimeSpan.TicksPerHour);
+        if (now < end)
+        {
+            breach($"The ladder began a run again {TimeSpan.FromTicks(end - now)} before the end of the one begun {when}: its first "
+                + $"step was claimed {Moment.Of(game)}.");
+        }
+    }
+
+    void LadderStepPaid(TestGame game)
+    {
+        var began = LadderRewardsManager.instance.LadderReward.ActivationTime;
+        if (ladderRun?.Ticks != began)
+            ladderRun = (began, Moment.Of(game));
     }
 
     bool Verified(TestGame game, string what)
