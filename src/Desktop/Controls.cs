@@ -34,6 +34,13 @@ sealed unsafe class Controls(Stage stage, Window window)
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 stage.Quit();
                 break;
+            // What the display showed of the window may be lost, or the window's memory is new: it is drawn whole.
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN
+                or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED
+                or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                window.ShowWholeNext();
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 stage.Input.Move(window.ToCanvas(happened.motion.x, happened.motion.y));
                 break;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using static SDL.SDL3;
 
@@ -46,13 +45,10 @@ static class Launcher
         Log.Info($"Closed after {Clock.Frame} frames.");
     }
 
-    static TimeSpan FrameTime => TimeSpan.FromSeconds(1.0 / Display.TargetFrameRate);
-
     static void RunFrames(Stage stage, Window window, Speaker? speaker)
     {
         var controls = new Controls(stage, window);
-        var clock = Stopwatch.StartNew();
-        var (lastFrame, nextFrame) = (-FrameTime, TimeSpan.Zero);
+        var frames = new FrameLoop(stage, rest => SDL_DelayNS((ulong)rest.TotalNanoseconds));
         while (!stage.QuitRequested && !isAskedToEnd)
         {
             controls.Poll(wait: stage.HasFocus ? TimeSpan.Zero : BackgroundNap);
@@ -60,23 +56,11 @@ static class Launcher
             {
                 stage.SetFocus(!window.IsMinimised);
                 speaker?.SetPaused(window.IsMinimised);
-                lastFrame = clock.Elapsed - FrameTime;
+                frames.Resume();
             }
 
-            if (!stage.HasFocus)
-                continue;
-
-            var now = clock.Elapsed;
-            stage.Frame((float)(now - lastFrame).TotalSeconds);
-            window.Present(stage.Renderer);
-            lastFrame = now;
-
-            // Frames keep to a fixed beat; a late one moves the beat, so that no burst of frames follows it.
-            nextFrame += FrameTime;
-            if (nextFrame - clock.Elapsed is { Ticks: > 0 } rest)
-                SDL_DelayNS((ulong)rest.TotalNanoseconds);
-            else
-                nextFrame = clock.Elapsed;
+            if (stage.HasFocus)
+                frames.Run(() => window.Present(stage.Renderer));
         }
     }
 

@@ -12,6 +12,10 @@ sealed unsafe class Window : IDisposable
     const int BytesPerPixel = 4;
 
     readonly SDL_Window* window;
+    bool isWholeDue = true;
+    SDL_Surface* picture;
+    nint lastPixels;
+    (int, int) lastSize;
 
     /// <summary>Makes the window, still hidden, so that a start that fails never flashes one.</summary>
     public Window((int Width, int Height)? screen)
@@ -46,6 +50,10 @@ sealed unsafe class Window : IDisposable
         return Letterbox.Of(Screen, width, height).ToCanvas(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
     }
 
+    /// <summary>Has the next frame draw and show the whole window, as after it was uncovered, resized or refocused.</summary>
+    public void ShowWholeNext() => isWholeDue = true;
+
+    /// <summary>Draws what changed into the window's surface and hands only those pixels to the display.</summary>
     public void Present(Renderer renderer)
     {
         var surface = SDL_GetWindowSurface(window);
@@ -53,18 +61,36 @@ sealed unsafe class Window : IDisposable
             return;
 
         var box = Letterbox.Of(Screen, surface->w, surface->h);
-        if (box.Width < surface->w || box.Height < surface->h)
-            SDL_ClearSurface(surface, 0, 0, 0, 1);
+        var isWhole = isWholeDue || surface->pixels != lastPixels || (surface->w, surface->h) != lastSize;
+        (isWholeDue, lastPixels, lastSize) = (false, surface->pixels, (surface->w, surface->h));
+        if (isWhole)
+        {
+            renderer.DrawWholeNext();
+            if (box.Width < surface->w || box.Height < surface->h)
+                SDL_ClearSurface(surface, 0, 0, 0, 1);
+        }
 
-        if (surface->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888)
-            renderer.Draw(surface->pixels + box.Top * surface->pitch + box.Left * BytesPerPixel, box.Width, box.Height, surface->pitch);
-        else
-            DrawAndConvert(renderer, surface, box);
-        SDL_UpdateWindowSurface(window);
+        var drawn = surface->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888
+            ? renderer.Draw(surface->pixels + box.Top * surface->pitch + box.Left * BytesPerPixel, box.Width, box.Height, surface->pitch)
+            : DrawAndConvert(renderer, surface, box);
+        if (isWhole)
+        {
+            SDL_UpdateWindowSurface(window);
+            return;
+        }
+
+        if (drawn.Count == 0)
+            return;
+
+        var rects = stackalloc SDL_Rect[drawn.Count];
+        for (var i = 0; i < drawn.Count; i++)
+            rects[i] = new SDL_Rect { x = box.Left + drawn[i].Left, y = box.Top + drawn[i].Top, w = drawn[i].Width, h = drawn[i].Height };
+        SDL_UpdateWindowSurfaceRects(window, rects, drawn.Count);
     }
 
     public void Dispose()
     {
+        SDL_DestroySurface(picture);
         SDL_DestroyWindow(window);
         SDL_Quit();
     }
@@ -104,14 +130,21 @@ sealed unsafe class Window : IDisposable
         return (Across * step, Down * step);
     }
 
-    // For the rare display whose pixels are not in the renderer's order.
-    static void DrawAndConvert(Renderer renderer, SDL_Surface* surface, Letterbox box)
+    // For the rare display whose pixels are not in the renderer's order: drawn into a picture of its own that keeps the last
+    // frame, which is copied whole.
+    IReadOnlyList<PixelRect> DrawAndConvert(Renderer renderer, SDL_Surface* surface, Letterbox box)
     {
-        var picture = SDL_CreateSurface(box.Width, box.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+        if (picture is null || picture->w != box.Width || picture->h != box.Height)
+        {
+            SDL_DestroySurface(picture);
+            picture = SDL_CreateSurface(box.Width, box.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+        }
+
         var place = new SDL_Rect { x = box.Left, y = box.Top };
-        renderer.Draw(picture->pixels, box.Width, box.Height, picture->pitch);
-        SDL_BlitSurface(picture, null, surface, &place);
-        SDL_DestroySurface(picture);
+        var drawn = renderer.Draw(picture->pixels, box.Width, box.Height, picture->pitch);
+        if (drawn.Count > 0)
+            SDL_BlitSurface(picture, null, surface, &place);
+        return drawn;
     }
 
     void SetIcon(byte[] pixels)

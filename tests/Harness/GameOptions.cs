@@ -28,6 +28,9 @@ public sealed partial record GameOptions
     /// <summary>Runs at every start, when the stage is up and its first frame has not run.</summary>
     public Action<TestGame>? BeforeBoot { get; init; }
 
+    /// <summary>Every how many frames the screen is drawn where it changed and checked against it drawn whole; zero for never.</summary>
+    public int DrawsEvery { get; init; }
+
     /// <summary>False leaves the game before its first frame, for a test that watches the boot.</summary>
     public bool Boots { get; init; } = true;
 

@@ -60,6 +60,7 @@ public abstract partial class Player : IDisposable
             var start = Stopwatch.GetTimestamp();
             Stage.Frame(FrameSeconds);
             Frames++;
+            DrawIfDue();
             AfterFrame?.Invoke(Stopwatch.GetElapsedTime(start));
         }
     }

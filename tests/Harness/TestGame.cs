@@ -9,6 +9,7 @@ public sealed partial class TestGame : Player
     public TestGame(GameOptions? options = null)
     {
         Options = options ?? new GameOptions();
+        DrawsEvery = Options.DrawsEvery;
         shipped = new WatchedFiles(Shipped);
         Host = Host with
         {

@@ -79,6 +79,27 @@ public class Image : Graphic
 
     internal override void KeepReady(Painter painter) => painter.KeepReady(slot);
 
+    internal override void AddLook(ref HashCode look)
+    {
+        base.AddLook(ref look);
+        look.Add(IdentityOf(Sprite));
+        look.Add(Fit);
+        look.Add(Fill);
+        look.Add(FillMode);
+    }
+
+    internal override bool IsSettled => Painter.IsSettled(Sprite, slot);
+
+    internal override Rect PixelBounds(Painter painter)
+    {
+        if (Sprite is null)
+            return default;
+
+        var box = Fitted(painter.Box, Sprite.NaturalSize);
+        box.Inflate(Sprite.Bleed, Sprite.Bleed);
+        return painter.PixelsOf(box);
+    }
+
     SKRect Fitted(SKRect box, Vector2 natural)
     {
         if (Fit == Fit.Stretch || natural == Vector2.Zero)

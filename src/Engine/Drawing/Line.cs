@@ -34,6 +34,25 @@ public sealed class Line : Graphic
         paint.IsStroke = false;
     }
 
+    internal override void AddLook(ref HashCode look)
+    {
+        base.AddLook(ref look);
+        look.Add(IdentityOf(Points));
+        look.Add(Width);
+    }
+
+    internal override Rect PixelBounds(Painter painter)
+    {
+        if (Points.Count < 2)
+            return default;
+
+        var (low, high) = (Points[0], Points[0]);
+        for (var i = 1; i < Points.Count; i++)
+            (low, high) = (Vector2.Min(low, Points[i]), Vector2.Max(high, Points[i]));
+        var reach = Width / 2;
+        return painter.PixelsOf(new SKRect(low.X - reach, -high.Y - reach, high.X + reach, -low.Y + reach));
+    }
+
     SKPath Trace()
     {
         using var builder = new SKPathBuilder();

@@ -13,6 +13,7 @@ sealed class Painter : IDisposable
     const int ScreensOfRasters = 10;
     const float LargeArea = 200 * 200;
     const float SameShape = 1e-5f;
+    const float EdgePixels = 2;
 
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
@@ -22,6 +23,7 @@ sealed class Painter : IDisposable
     Rect screen;
     long frame;
     bool isStill;
+    bool isAgain;
 
     public Painter() => (rasters, ownsRasters) = (new RasterCache(), true);
 
@@ -43,13 +45,38 @@ sealed class Painter : IDisposable
 
     public float Alpha { get; private set; }
 
-    /// <summary>Starts a frame; a still picture has no later frame in which to sharpen.</summary>
-    public void Begin(SKCanvas canvas, int width, int height, bool still)
+    /// <summary>
+    /// The pixels that a frame drawn in part draws again. Skia softens edges and samples scaled rasters a shade differently
+    /// where a clip cuts through them, so only what it draws the same whatever the clip is confined to them: copies pixel for
+    /// pixel and upright rectangles. All else is drawn whole, on a page whose damage alone is then shown.
+    /// </summary>
+    public SKRegion? Damage { get; set; }
+
+    /// <summary>
+    /// How many clips with softened edges hold what is drawn now. Skia softens such a clip a shade differently once another
+    /// clip cuts it, so what they hold is never confined to the damage.
+    /// </summary>
+    public int SoftClips { get; set; }
+
+    /// <summary>
+    /// Starts a frame; a still picture has no later frame in which to sharpen. A frame drawn again shows each sprite
+    /// exactly as its last drawing did, and changes nothing that a later frame depends on.
+    /// </summary>
+    public void Begin(SKCanvas canvas, int width, int height, bool still, bool again = false)
     {
         var scale = width / Display.CanvasWidth;
-        (Canvas, screen, isStill) = (canvas, new Rect(0, 0, width, height), still);
+        (Canvas, screen, isStill, isAgain) = (canvas, new Rect(0, 0, width, height), still, again);
         CanvasToPixels = new Matrix3x2(scale, 0, 0, -scale, width / 2f, height / 2f);
-        frame++;
+        if (!again)
+            frame++;
+    }
+
+    /// <summary>Sizes the canvas, for a frame that may draw nothing.</summary>
+    public void Measure(int width, int height)
+    {
+        var scale = width / Display.CanvasWidth;
+        screen = new Rect(0, 0, width, height);
+        CanvasToPixels = new Matrix3x2(scale, 0, 0, -scale, width / 2f, height / 2f);
     }
 
     public void End() => rasters.Trim(ScreensOfRasters * 4L * (long)(screen.Width * screen.Height), frame);
@@ -71,9 +98,27 @@ sealed class Painter : IDisposable
         Alpha = alpha;
     }
 
+    /// <summary>Copies an image to whole pixels of the screen, through the paint's opacity and tint.</summary>
+    public void CopyPixels(SKImage image, float left, float top)
+    {
+        Canvas.ResetMatrix();
+        var isConfined = ConfineToDamage();
+        Canvas.DrawImage(image, left, top, SKSamplingOptions.Default, Paint);
+        if (isConfined)
+            Canvas.Restore();
+    }
+
     public void UseNodeSpace() => Canvas.SetMatrix(new SKMatrix(Matrix.M11, Matrix.M21, Matrix.M31, Matrix.M12, Matrix.M22, Matrix.M32, 0, 0, 1));
 
     public bool IsOnScreen(SKRect box) => InPixels(box).Overlaps(screen);
+
+    /// <summary>The pixels around a box of the node's space, with a margin for antialiasing and for a copy rounded to whole pixels.</summary>
+    public Rect PixelsOf(SKRect box) => InPixels(box).Grown(EdgePixels);
+
+    /// <summary>Whether a sprite drawn from this slot would be drawn the same way again, at the same place, size and tint.</summary>
+    public static bool IsSettled(Sprite? sprite, in RasterSlot slot) =>
+        sprite is null or Shape.PlainSprite || slot.Way == DrawingWay.None || slot.Way == DrawingWay.TurnedOutlines
+        || (slot.Way != DrawingWay.Outlines && slot.StillFrames >= FramesToSettle && slot.Raster?.Key.Tint == slot.Tint);
 
     /// <summary>Whether two placements differ at most by a move.</summary>
     public static bool HasSameShape(in Matrix3x2 one, in Matrix3x2 other) =>
@@ -87,7 +132,8 @@ sealed class Painter : IDisposable
         box.Inflate(sprite.Bleed, sprite.Bleed);
         if (!IsOnScreen(box))
         {
-            PrepareIfNear(sprite, box, color, ref slot);
+            if (!isAgain)
+                PrepareIfNear(sprite, box, color, ref slot);
             return;
         }
 
@@ -95,7 +141,16 @@ sealed class Painter : IDisposable
         if (sprite is Shape.PlainSprite shape)
         {
             UseNodeSpace();
+            var isConfined = shape.IsRectangle && Matrix is { M12: 0, M21: 0 } && ConfineToDamage();
             shape.Draw(Canvas, box, Paint);
+            if (isConfined)
+                Canvas.Restore();
+            return;
+        }
+
+        if (isAgain && slot.Way != DrawingWay.None && (slot.Way is DrawingWay.Outlines or DrawingWay.TurnedOutlines || slot.Drawn?.Image is not null))
+        {
+            Execute(sprite, box, slot);
             return;
         }
 
@@ -107,10 +162,11 @@ sealed class Painter : IDisposable
             && (Matrix.M12 != 0 || IsFirstShown(drawing, box, ref slot)))
         {
             slot.ShownPixels = Matrix.M12 != 0 ? -Vector2.One : ShownPixels(box);
-            DrawOutlines(drawing, box);
+            slot.Way = Matrix.M12 != 0 ? DrawingWay.TurnedOutlines : DrawingWay.Outlines;
         }
         else
-            DrawRaster(sprite, box, tint, ref slot);
+            ChooseWay(sprite, box, tint, ref slot);
+        Execute(sprite, box, slot);
     }
 
     /// <summary>Starts making, on another thread, the raster that a sprite's box is drawn from at rest at this scale of the canvas.</summary>
@@ -135,6 +191,16 @@ sealed class Painter : IDisposable
             rasters.Dispose();
         DropTints();
         Paint.Dispose();
+    }
+
+    bool ConfineToDamage()
+    {
+        if (Damage is null || SoftClips > 0)
+            return false;
+
+        Canvas.Save();
+        Canvas.ClipRegion(Damage);
+        return true;
     }
 
     static SKSizeI WholePixels(Vector2 size) =>
@@ -205,39 +271,63 @@ sealed class Painter : IDisposable
     }
 
     // A steady tint is baked into the raster; one that is changing is applied as the raster is drawn.
-    void DrawRaster(Sprite sprite, SKRect box, SKColor tint, ref RasterSlot slot)
+    void ChooseWay(Sprite sprite, SKRect box, SKColor tint, ref RasterSlot slot)
     {
         var isSteady = slot.Raster is null || slot.Tint == tint;
         slot.Tint = tint;
         var shown = ShownPixels(box);
         var raster = ChooseRaster(sprite, box.Size, shown, isSteady ? tint : SKColors.White, ref slot);
-        raster.LastUsed = frame;
-        Paint.ColorFilter = isSteady ? null : FilterOf(tint);
+        slot.Filter = isSteady ? SKColors.White : tint;
+        slot.Drawn = raster;
         if (slot.StillFrames > 0 && raster.Key.Pixels == WholePixels(shown) && QuarterTurns() is >= 0 and var turns)
         {
             // Pixel for pixel is both the sharpest and by far the fastest way to draw. Skia turns a raster by a quarter
             // no faster than by any angle, so a turned one is drawn from a copy turned ahead.
-            var image = turns == 0 ? raster : rasters.Get(raster.Key with { Turns = turns });
-            image.LastUsed = frame;
-            var place = InPixels(box);
-            Canvas.ResetMatrix();
-            Canvas.DrawImage(image.Image, MathF.Round(place.X), MathF.Round(place.Y), SKSamplingOptions.Default, Paint);
+            slot.Drawn = turns == 0 ? raster : rasters.Get(raster.Key with { Turns = turns });
+            slot.Way = DrawingWay.PixelForPixel;
         }
-        else if (sprite is Shape.ShadowSprite { } growing && Matrix is { M12: 0, M21: 0 })
-        {
-            // Scaling its raster would cost a great deal more than blurring it anew.
-            UseNodeSpace();
-            DrawShadow(growing, box, raster.Key.Tint);
-        }
-        else if (Matrix.M12 != 0 && sprite is Shape.ShadowSprite shadow && shadow.FlatInset(raster.Key.Box) is > 0 and var inset)
-        {
-            UseNodeSpace();
-            DrawTurnedShadow(shadow, raster, box, inset * new Vector2(box.Width / raster.Key.Box.Width, box.Height / raster.Key.Box.Height));
-        }
+        else if (sprite is Shape.ShadowSprite && Matrix is { M12: 0, M21: 0 })
+            slot.Way = DrawingWay.Blurred;
+        else if (Matrix.M12 != 0 && sprite is Shape.ShadowSprite shadow && shadow.FlatInset(raster.Key.Box) > 0)
+            slot.Way = DrawingWay.Rim;
         else
+            slot.Way = DrawingWay.Scaled;
+    }
+
+    // Draws as the slot has chosen; a frame drawn again draws just as the last one did.
+    void Execute(Sprite sprite, SKRect box, in RasterSlot slot)
+    {
+        if (slot.Way is DrawingWay.Outlines or DrawingWay.TurnedOutlines)
         {
-            UseNodeSpace();
-            Canvas.DrawImage(raster.Image, box, Smooth, Paint);
+            DrawOutlines((VectorSprite)sprite, box);
+            return;
+        }
+
+        var raster = slot.Drawn!;
+        raster.LastUsed = frame;
+        slot.Raster?.LastUsed = frame;
+        Paint.ColorFilter = FilterOf(slot.Filter);
+        switch (slot.Way)
+        {
+            case DrawingWay.PixelForPixel:
+                var place = InPixels(box);
+                CopyPixels(raster.Image!, MathF.Round(place.X), MathF.Round(place.Y));
+                break;
+            case DrawingWay.Blurred:
+                // Scaling its raster would cost a great deal more than blurring it anew.
+                UseNodeSpace();
+                DrawShadow((Shape.ShadowSprite)sprite, box, raster.Key.Tint);
+                break;
+            case DrawingWay.Rim:
+                var shadow = (Shape.ShadowSprite)sprite;
+                UseNodeSpace();
+                DrawTurnedShadow(shadow, raster, box,
+                    shadow.FlatInset(raster.Key.Box) * new Vector2(box.Width / raster.Key.Box.Width, box.Height / raster.Key.Box.Height));
+                break;
+            default:
+                UseNodeSpace();
+                Canvas.DrawImage(raster.Image, box, Smooth, Paint);
+                break;
         }
 
         Paint.ColorFilter = null;

@@ -10,8 +10,13 @@ public sealed class Particles : Graphic
     const float FadingShare = 0.35f;
 
     readonly List<Particle> alive = [];
+
+    // The pixels of each particle in the last two surveys of the screen.
+    List<Rect> pieces = [];
+    List<Rect> lastPieces = [];
     float emittingFor;
     float owed;
+    int moves;
 
     public Particles(Sprite? sprite)
     {
@@ -85,6 +90,48 @@ public sealed class Particles : Graphic
         }
     }
 
+    internal override void AddLook(ref HashCode look)
+    {
+        base.AddLook(ref look);
+        look.Add(moves);
+        look.Add(alive.Count);
+    }
+
+    internal override Rect PixelBounds(Painter painter)
+    {
+        (lastPieces, pieces) = (pieces, lastPieces);
+        pieces.Clear();
+        if (Sprite is null || alive.Count == 0)
+            return default;
+
+        var space = LeavesTrail ? Matrix3x2.CreateScale(1, -1) * painter.CanvasToPixels : painter.Matrix;
+        var reach = new Vector2(Side.Max * MathF.Max(1, Slimness) * MathF.Sqrt(2) / 2 + Sprite.Bleed);
+        var scale = new Vector2(space.M11, space.M12).Length();
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var particle in CollectionsMarshal.AsSpan(alive))
+        {
+            var place = Vector2.Transform(new Vector2(particle.Place.X, -particle.Place.Y), space);
+            var size = reach * scale * particle.Side / Side.Max + new Vector2(2);
+            pieces.Add(new Rect(place - size, 2 * size));
+            (low, high) = (Vector2.Min(low, place - size), Vector2.Max(high, place + size));
+        }
+
+        return new Rect(low, high - low);
+    }
+
+    // Each particle where it was and where it is.
+    internal override void AddDamage(Damage damage, in Rect before, in Rect now, in Rect clip)
+    {
+        if (before.Width > 0)
+        {
+            foreach (var piece in lastPieces)
+                damage.Add(Renderer.Within(piece, clip));
+        }
+
+        foreach (var piece in pieces)
+            damage.Add(Renderer.Within(piece, clip));
+    }
+
     static float Roll((float Min, float Max) range) => Dice.Between(range.Min, range.Max);
 
     void Emit()
@@ -105,6 +152,8 @@ public sealed class Particles : Graphic
 
     void Advance(float seconds)
     {
+        if (alive.Count > 0)
+            moves++;
         for (owed += Rate * Math.Min(seconds, emittingFor); owed >= 1; owed--)
             Emit();
         emittingFor = Math.Max(0, emittingFor - seconds);

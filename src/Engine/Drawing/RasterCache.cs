@@ -50,6 +50,23 @@ struct RasterSlot
 
     /// <summary>Its size in pixels in the last frame that found it just off the screen.</summary>
     public Vector2 NearPixels;
+
+    /// <summary>How the last frame that showed it drew it: which way, from which raster, through which tint.</summary>
+    public DrawingWay Way;
+    public Raster? Drawn;
+    public SKColor Filter;
+}
+
+/// <summary>The ways in which a sprite is drawn.</summary>
+enum DrawingWay : byte
+{
+    None,
+    Outlines,
+    TurnedOutlines,
+    PixelForPixel,
+    Blurred,
+    Rim,
+    Scaled,
 }
 
 /// <summary>Sprites turned into pixels, kept until room is needed.</summary>

@@ -17,6 +17,7 @@ public sealed class Rays : Graphic
     readonly Sprite[] angles;
     readonly RasterSlot[] slots = new RasterSlot[Steps / 2 + 1];
     readonly float between;
+    int lastShown;
 
     /// <param name="count">The rays, evenly around; the first points right.</param>
     /// <param name="spread">The angle that each ray takes, in degrees.</param>
@@ -43,6 +44,19 @@ public sealed class Rays : Graphic
             stage.Renderer.PaintAhead(sprite, Square(new SKRect(0, 0, Rect.Size.X, Rect.Size.Y)), Color, scale);
     }
 
+    internal override bool IsSettled => Painter.IsSettled(angles[lastShown], slots[lastShown]);
+
+    internal override void KeepReady(Painter painter) => painter.KeepReady(slots[lastShown]);
+
+    internal override Rect PixelBounds(Painter painter)
+    {
+        var box = Square(painter.Box);
+        var (matrix, scale) = (painter.Matrix, new Vector2(painter.Matrix.M11, painter.Matrix.M12).Length());
+        var middle = Vector2.Transform(new Vector2(box.MidX, box.MidY), matrix);
+        var reach = new Vector2(box.Width, box.Height) * scale / 2 + new Vector2(2);
+        return new Rect(middle - reach, 2 * reach);
+    }
+
     internal override void Draw(Painter painter)
     {
         var box = Square(painter.Box);
@@ -63,6 +77,7 @@ public sealed class Rays : Graphic
         var upright = Matrix3x2.CreateTranslation(-box.MidX, -box.MidY) * Matrix3x2.CreateScale(scale, mirrored ? -scale : scale)
             * Matrix3x2.CreateTranslation(middle);
         painter.Matrix = upright;
+        lastShown = shown;
         painter.DrawSprite(angles[shown], box, Color, ref slots[shown]);
         painter.Matrix = matrix;
     }

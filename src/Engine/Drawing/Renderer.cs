@@ -1,51 +1,102 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace QuillAndLumen.Engine.Drawing;
 
-/// <summary>Draws a stage on the CPU; the window and the tests get the same pixels.</summary>
+/// <summary>
+/// Draws a stage on the CPU; the window and the tests get the same pixels. Each frame first surveys what the tree shows,
+/// and draws again only the pixels of graphics whose look changed since the last frame; see <see cref="Draw"/>.
+/// </summary>
 public sealed class Renderer : IDisposable
 {
     const float Invisible = 0.002f;
+
+    // Beyond this share of the screen, drawing it all costs no more than drawing the damage.
+    const float MostOfScreen = 0.3f;
 
     readonly Stage stage;
     readonly Painter painter = new();
     readonly SortedRoots roots = new();
     readonly SKRoundRect clip = new();
+    readonly Damage damage = new();
+    readonly SKRegion region = new();
     (nint Pixels, int Width, int Height, int RowBytes) target;
     SKSurface? surface;
 
-    // The frontmost graphic that covered the screen in the last frame; and, until the drawing reaches it, that it still does.
+    // The graphics that the last survey found on the screen, and those that this one finds.
+    List<Graphic> shown = [];
+    List<Graphic> showing = [];
+    long survey;
+    int order;
+    int highestOrder;
+    int clipLook;
+    Rect clipBounds;
+    bool isWholeDue = true;
+
+    // The frontmost graphic that covered the screen in the last frame; and, until the walk reaches it, that it still does.
     Graphic? cover;
+    Graphic? frameCover;
     bool isBehindCover;
+
+    // Where the damage is drawn before it is copied to the screen; and, for the checking mode, the frame drawn whole.
+    SKBitmap? page;
+    SKCanvas? pageCanvas;
+    SKPixmap? pagePixels;
+    readonly SKPixmap part = new();
+    SKBitmap? whole;
 
     internal Renderer(Stage stage) => this.stage = stage;
 
-    /// <summary>Draws a frame into memory that holds blue, green, red and alpha bytes.</summary>
-    public void Draw(nint pixels, int width, int height, int rowBytes)
+    /// <summary>
+    /// Draws every frame whole as well, into memory of its own, and throws when the two differ by a pixel: for tests and the
+    /// tools that walk the game, never for a player.
+    /// </summary>
+    public bool ChecksEveryFrame { get; set; }
+
+    /// <summary>
+    /// Draws a frame into memory that holds blue, green, red and alpha bytes and still holds the last frame drawn there;
+    /// the rectangles that it drew again, empty when nothing on the screen changed.
+    /// </summary>
+    public IReadOnlyList<PixelRect> Draw(nint pixels, int width, int height, int rowBytes)
     {
         if (surface is null || target != (pixels, width, height, rowBytes))
         {
             surface?.Dispose();
             target = (pixels, width, height, rowBytes);
             surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888), pixels, rowBytes);
+            isWholeDue = true;
         }
 
-        DrawOn(surface.Canvas, width, height);
+        Survey(width, height);
+        if (isWholeDue || damage.Area > MostOfScreen * width * height)
+            damage.AddWhole();
+        isWholeDue = false;
+        damage.Publish();
+        if (damage.IsWhole)
+        {
+            painter.Begin(surface.Canvas, width, height, still: false);
+            DrawTree(partly: false);
+            painter.End();
+        }
+        else if (!damage.IsEmpty)
+            DrawDamage(width, height);
+
+        if (ChecksEveryFrame)
+            Check(pixels, width, height, rowBytes);
+        return damage.Rects;
     }
 
-    /// <summary>Draws a frame on any canvas, such as one that records it.</summary>
+    /// <summary>Has the next frame drawn whole, as after the window was uncovered or changed its focus.</summary>
+    public void DrawWholeNext() => isWholeDue = true;
+
+    /// <summary>Draws a frame whole on any canvas, such as one that records it.</summary>
     public void DrawOn(SKCanvas canvas, int width, int height, bool still = false)
     {
+        // What it settles, such as a raster made sharp for a still, the screen's own memory does not yet show.
+        Survey(width, height);
+        isWholeDue = true;
         painter.Begin(canvas, width, height, still);
-        canvas.Clear(SKColors.Black);
-        cover = cover is { CoversScreen: true } ? cover : null;
-        isBehindCover = cover is not null;
-        foreach (var root in roots.Collect(stage.Root))
-        {
-            var parent = root.Parent;
-            Draw(root, parent?.Rect ?? default, (parent?.CanvasMatrix ?? Matrix3x2.Identity) * painter.CanvasToPixels, parent?.CanvasAlpha ?? 1);
-        }
-
+        DrawTree(partly: false);
         painter.End();
     }
 
@@ -70,8 +121,21 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         surface?.Dispose();
+        pageCanvas?.Dispose();
+        pagePixels?.Dispose();
+        part.Dispose();
+        page?.Dispose();
+        whole?.Dispose();
         painter.Dispose();
         clip.Dispose();
+        region.Dispose();
+    }
+
+    internal static Rect Within(in Rect rect, in Rect bounds)
+    {
+        var (left, bottom) = (Math.Max(rect.X, bounds.X), Math.Max(rect.Y, bounds.Y));
+        var (right, top) = (Math.Min(rect.Right, bounds.Right), Math.Min(rect.Top, bounds.Top));
+        return right > left && top > bottom ? new Rect(left, bottom, right - left, top - bottom) : default;
     }
 
     SKBitmap Snapshot()
@@ -82,23 +146,189 @@ public sealed class Renderer : IDisposable
         return bitmap;
     }
 
-    void Draw(Node node, in Rect parentRect, in Matrix3x2 parentToPixels, float parentAlpha)
+    // Walks the tree as drawing does, and notes for each graphic shown where and how it shows. One whose placement, size,
+    // opacity, clip, order or own look changed, one that is still settling, one that appears and one that goes each add
+    // the pixels it covered and covers to the damage.
+    void Survey(int width, int height)
     {
-        var alpha = parentAlpha * Math.Min(node.Alpha, 1);
+        painter.Measure(width, height);
+        damage.Start(width, height);
+        survey++;
+        (order, highestOrder, clipLook, clipBounds) = (0, -1, 0, new Rect(0, 0, width, height));
+        cover = cover is { CoversScreen: true } ? cover : null;
+        frameCover = cover;
+        isBehindCover = cover is not null;
+        foreach (var root in roots.Collect(stage.Root))
+        {
+            var parent = root.Parent;
+            Survey(root, parent?.Rect ?? default, (parent?.CanvasMatrix ?? Matrix3x2.Identity) * painter.CanvasToPixels, parent?.CanvasAlpha ?? 1);
+        }
+
+        foreach (var graphic in shown)
+        {
+            if (graphic.LastShown.Survey != survey)
+                damage.Add(graphic.LastShown.Bounds);
+        }
+
+        (shown, showing) = (showing, shown);
+        showing.Clear();
+    }
+
+    // Where a node shows, as the survey and the drawing both walk the tree; false for one that shows nothing.
+    static bool Shows(Node node, in Rect parentRect, in Matrix3x2 parentToPixels, ref float alpha, out Rect rect, out Matrix3x2 toPixels)
+    {
+        alpha *= Math.Min(node.Alpha, 1);
+        (rect, toPixels) = (default, default);
         if (alpha < Invisible || node.Scale.X == 0 || node.Scale.Y == 0)
+            return false;
+
+        rect = node.RectIn(parentRect);
+        toPixels = node.MatrixIn(parentRect) * parentToPixels;
+        return true;
+    }
+
+    void Survey(Node node, in Rect parentRect, in Matrix3x2 parentToPixels, float alpha)
+    {
+        if (!Shows(node, parentRect, parentToPixels, ref alpha, out var rect, out var toPixels))
             return;
 
-        var rect = node.RectIn(parentRect);
-        var toPixels = node.MatrixIn(parentRect) * parentToPixels;
         isBehindCover &= node != cover;
+        if (node is Graphic { Visible: true } graphic && !isBehindCover)
+        {
+            cover = graphic.CoversScreen ? graphic : cover;
+            Note(graphic, toPixels, rect, alpha);
+        }
+
+        var (outerLook, outerBounds) = (clipLook, clipBounds);
+        if (node.Clips)
+        {
+            painter.Place(toPixels, rect, alpha);
+            if (!painter.IsOnScreen(painter.Box))
+                return;
+
+            clipLook = HashCode.Combine(clipLook, toPixels, rect, node.ClipRadius);
+            clipBounds = Within(painter.PixelsOf(painter.Box), clipBounds);
+        }
+
+        foreach (var child in node.ChildSpan)
+        {
+            if (child.IsLive && child.Sorting is null)
+                Survey(child, rect, toPixels, alpha);
+        }
+
+        (clipLook, clipBounds) = (outerLook, outerBounds);
+    }
+
+    void Note(Graphic graphic, in Matrix3x2 toPixels, in Rect rect, float alpha)
+    {
+        painter.Place(toPixels, rect, alpha);
+        var look = new HashCode();
+        graphic.AddLook(ref look);
+        var now = new Graphic.Shown
+        {
+            Survey = survey,
+            Order = order++,
+            Matrix = toPixels,
+            Rect = rect,
+            Alpha = alpha,
+            Clip = clipLook,
+            Look = look.ToHashCode(),
+            Bounds = Within(graphic.PixelBounds(painter), clipBounds),
+        };
+
+        ref var last = ref graphic.LastShown;
+        if (last.Survey == survey - 1)
+        {
+            // Drawn in another order than before, it may now show over what it lay under, or under what it lay over.
+            var isReordered = last.Order < highestOrder;
+            highestOrder = Math.Max(highestOrder, last.Order);
+            now.Changed = isReordered || !graphic.IsSettled || last.Matrix != now.Matrix || last.Rect != now.Rect || last.Alpha != now.Alpha
+                || last.Clip != now.Clip || last.Look != now.Look;
+            if (now.Changed)
+                graphic.AddDamage(damage, last.Bounds, now.Bounds, clipBounds);
+        }
+        else
+        {
+            now.Changed = true;
+            graphic.AddDamage(damage, default, now.Bounds, clipBounds);
+        }
+
+        last = now;
+        showing.Add(graphic);
+    }
+
+    // The damage is drawn on a page of its own, with every graphic that changed or reaches into it, confined to it where
+    // that draws the same pixels (see Painter.Damage) and whole elsewhere: within the damage each pixel of the page is then
+    // just what drawing the frame whole would make of it, and the damage alone is copied to the screen.
+    void DrawDamage(int width, int height)
+    {
+        if (page is null || page.Width != width || page.Height != height)
+        {
+            pageCanvas?.Dispose();
+            pagePixels?.Dispose();
+            pagePixels = null;
+            page?.Dispose();
+            page = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            pageCanvas = new SKCanvas(page);
+        }
+
+        region.SetEmpty();
+        foreach (var rect in damage.Rects)
+            region.Op(new SKRectI(rect.Left, rect.Top, rect.Right, rect.Bottom), SKRegionOperation.Union);
+
+        painter.Begin(pageCanvas!, width, height, still: false);
+        painter.Damage = region;
+        DrawTree(partly: true);
+        painter.Damage = null;
+        painter.End();
+
+        pagePixels ??= page.PeekPixels();
+        foreach (var rect in damage.Rects)
+        {
+            if (pagePixels.ExtractSubset(part, new SKRectI(rect.Left, rect.Top, rect.Right, rect.Bottom)))
+            {
+                part.ReadPixels(new SKImageInfo(rect.Width, rect.Height, SKColorType.Bgra8888, SKAlphaType.Premul),
+                    target.Pixels + rect.Top * target.RowBytes + rect.Left * 4, target.RowBytes);
+            }
+        }
+    }
+
+    // Draws what the survey found; in part, only the graphics that changed or that reach into the damage.
+    void DrawTree(bool partly)
+    {
+        var canvas = painter.Canvas;
+        if (partly)
+        {
+            canvas.Save();
+            canvas.ClipRegion(region);
+        }
+
+        canvas.Clear(SKColors.Black);
+        if (partly)
+            canvas.Restore();
+
+        isBehindCover = frameCover is not null;
+        foreach (var root in roots.Collect(stage.Root))
+        {
+            var parent = root.Parent;
+            Draw(root, parent?.Rect ?? default, (parent?.CanvasMatrix ?? Matrix3x2.Identity) * painter.CanvasToPixels, parent?.CanvasAlpha ?? 1,
+                partly);
+        }
+    }
+
+    void Draw(Node node, in Rect parentRect, in Matrix3x2 parentToPixels, float alpha, bool partly)
+    {
+        if (!Shows(node, parentRect, parentToPixels, ref alpha, out var rect, out var toPixels))
+            return;
+
+        isBehindCover &= node != frameCover;
         // What lies behind a cover keeps its rasters, so that it shows again at once when the cover goes.
-        if (node is Graphic { Visible: true } hidden && isBehindCover)
+        if (node is Graphic { Visible: true } hidden && (isBehindCover || (partly && IsUntouched(hidden))))
         {
             hidden.KeepReady(painter);
         }
         else if (node is Graphic { Visible: true } graphic)
         {
-            cover = graphic.CoversScreen ? graphic : cover;
             painter.Place(toPixels, rect, alpha);
             Log.Guard((graphic, painter), static job => job.graphic.Draw(job.painter));
         }
@@ -112,16 +342,84 @@ public sealed class Renderer : IDisposable
             painter.Canvas.Save();
             painter.UseNodeSpace();
             clip.SetRect(painter.Box, node.ClipRadius, node.ClipRadius);
-            painter.Canvas.ClipRoundRect(clip, antialias: node.ClipRadius > 0 || toPixels.M12 != 0);
+            var softens = node.ClipRadius > 0 || toPixels.M12 != 0;
+            painter.Canvas.ClipRoundRect(clip, antialias: softens);
+            painter.SoftClips += softens ? 1 : 0;
         }
 
         foreach (var child in node.ChildSpan)
         {
             if (child.IsLive && child.Sorting is null)
-                Draw(child, rect, toPixels, alpha);
+                Draw(child, rect, toPixels, alpha, partly);
         }
 
         if (node.Clips)
+        {
             painter.Canvas.Restore();
+            painter.SoftClips -= node.ClipRadius > 0 || toPixels.M12 != 0 ? 1 : 0;
+        }
+    }
+
+    // Neither changed nor within the damage. One that the survey did not find, such as a group that a picture of it
+    // stood for until this frame, is drawn.
+    bool IsUntouched(Graphic graphic) =>
+        graphic.LastShown is { Changed: false } last && last.Survey == survey && !damage.Overlaps(last.Bounds);
+
+    static string Describe(Graphic graphic)
+    {
+        var path = graphic.Name;
+        for (var parent = graphic.Parent; parent is not null && path.Length < 120; parent = parent.Parent)
+            path = $"{parent.Name}/{path}";
+        var bounds = graphic.LastShown.Bounds;
+        return $"{graphic.GetType().Name} {path} over {bounds.Width:0}x{bounds.Height:0} at {bounds.X:0},{bounds.Y:0}"
+            + (graphic.LastShown.Changed ? ", changed" : "");
+    }
+
+    // Draws the frame again, whole, as a frame drawn again, and compares it with what the screen's memory now holds.
+    void Check(nint pixels, int width, int height, int rowBytes)
+    {
+        if (whole is null || whole.Width != width || whole.Height != height)
+        {
+            whole?.Dispose();
+            whole = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        }
+
+        using (var canvas = new SKCanvas(whole))
+        {
+            painter.Begin(canvas, width, height, still: false, again: true);
+            DrawTree(partly: false);
+        }
+
+        using var screen = new SKPixmap(whole.Info, pixels, rowBytes);
+        var screenBytes = screen.GetPixelSpan();
+        var wholeBytes = whole.GetPixelSpan();
+        var (left, top, right, bottom) = (width, height, -1, -1);
+        for (var y = 0; y < height; y++)
+        {
+            var drawn = MemoryMarshal.Cast<byte, uint>(screenBytes.Slice(y * rowBytes, width * 4));
+            var expected = MemoryMarshal.Cast<byte, uint>(wholeBytes.Slice(y * whole.RowBytes, width * 4));
+            if (drawn.SequenceEqual(expected))
+                continue;
+
+            for (var x = 0; x < width; x++)
+            {
+                if (drawn[x] != expected[x])
+                    (left, right) = (Math.Min(left, x), Math.Max(right, x));
+            }
+
+            (top, bottom) = (Math.Min(top, y), y);
+        }
+
+        if (bottom >= 0)
+        {
+            var region = new Rect(left, top, right - left + 1, bottom - top + 1);
+            var there = shown.Where(graphic => Within(graphic.LastShown.Bounds, region).Width > 0).Select(Describe);
+            throw new DrawingMismatch($"Frame {Clock.Frame} on {Scenes.CurrentName}, drawn where it changed, differs from it drawn whole "
+                + $"over {new PixelRect(left, top, right - left + 1, bottom - top + 1)}; it drew {string.Join(", ", damage.Rects)}. "
+                + $"What shows there: {string.Join("; ", there)}.");
+        }
     }
 }
+
+/// <summary>A frame drawn where it changed that does not show what the same frame drawn whole does.</summary>
+public sealed class DrawingMismatch(string message) : Exception(message);

@@ -49,6 +49,9 @@ public static class Shape
     /// <summary>A shape cheap enough to draw every frame, in any colour and at any size and angle.</summary>
     internal abstract record PlainSprite(float LineWidth) : Sprite
     {
+        /// <summary>Whether, drawn upright, it is a rectangle, whose edges Skia softens the same way whatever it is clipped to.</summary>
+        internal virtual bool IsRectangle => false;
+
         public void Draw(SKCanvas canvas, SKRect box, SKPaint paint)
         {
             box.Inflate(-LineWidth / 2, -LineWidth / 2);
@@ -70,6 +73,8 @@ public static class Shape
 
     sealed record RoundedSprite(float Radius, float LineWidth) : PlainSprite(LineWidth)
     {
+        internal override bool IsRectangle => Radius <= 0 && LineWidth == 0;
+
         protected override void Trace(SKCanvas canvas, SKRect box, SKPaint paint)
         {
             var radius = Math.Min(Radius - LineWidth / 2, Math.Min(box.Width, box.Height) / 2);

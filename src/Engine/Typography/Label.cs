@@ -152,6 +152,51 @@ public class Label : Graphic
         Ink(painter.Canvas, painter.Paint, runs, inks, new SKPoint(box.Left, box.Top), painter.Alpha * Color.A);
     }
 
+    internal override void KeepReady(Painter painter) => painter.KeepReady(pictureSlot);
+
+    internal override void AddLook(ref HashCode look)
+    {
+        base.AddLook(ref look);
+        look.Add(Text);
+        look.Add(FontSize);
+        look.Add(MinFontSize);
+        look.Add(Weight);
+        look.Add(Alignment);
+        look.Add(Wraps);
+        look.Add(LineSpacing);
+        look.Add(IsRich);
+        look.Add(FitsWidth);
+        look.Add(MaxWidth);
+        look.Add(FitsHeight);
+        look.Add(Outline);
+        look.Add(Shadow);
+        look.Add(Glow);
+        foreach (var pose in poses ?? [])
+        {
+            look.Add(pose.Offset);
+            look.Add(pose.Alpha);
+        }
+    }
+
+    // A label that turned shows its text drawn afresh once it comes to rest.
+    internal override bool IsSettled => !turns;
+
+    internal override Rect PixelBounds(Painter painter)
+    {
+        // Off the screen it draws nothing, and is not laid out.
+        var box = painter.Box;
+        if (Text.Length == 0 || !painter.IsOnScreen(SKRect.Inflate(box, FontSize * 2, FontSize * 2)))
+            return default;
+
+        // Text that overflows its box reaches past it on either side, whatever its alignment; letters that fly off reach
+        // as far as their poses take them.
+        var overflow = Vector2.Max(Vector2.Zero, LayoutIn(new Vector2(box.Width, box.Height)).Extent - new Vector2(box.Width, box.Height));
+        var reach = Math.Max(overflow.X, overflow.Y) + FontSize + Outline.Width + Math.Abs(Shadow.Drop) + 3 * GlowBlur + EdgeMargin;
+        foreach (var pose in poses ?? [])
+            reach = Math.Max(reach, pose.Offset.Length() + FontSize + Outline.Width + Math.Abs(Shadow.Drop) + 3 * GlowBlur + EdgeMargin);
+        return painter.PixelsOf(SKRect.Inflate(box, reach, reach));
+    }
+
     private protected override bool Arrange()
     {
         if (!FitsWidth && !FitsHeight)

@@ -65,11 +65,20 @@ public sealed class Snapshot : Graphic
 
         // The picture follows the group by whole pixels, which is the fastest way to copy it.
         var place = pictureCorner + matrix.Translation - pictureMatrix.Translation;
-        var (paint, canvas) = (painter.Paint, painter.Canvas);
-        paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * painter.Alpha));
-        canvas.ResetMatrix();
-        canvas.DrawImage(picture, MathF.Round(place.X), MathF.Round(place.Y), SKSamplingOptions.Default, paint);
+        painter.Paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * painter.Alpha));
+        painter.CopyPixels(picture!, MathF.Round(place.X), MathF.Round(place.Y));
     }
+
+    internal override void AddLook(ref HashCode look)
+    {
+        look.Add(version);
+        look.Add(IsStill);
+    }
+
+    // One that may stand for its group shows the group until its picture is painted.
+    internal override bool IsSettled => !IsStill || (held && pictureVersion == version);
+
+    internal override Rect PixelBounds(Painter painter) => painter.PixelsOf(SKRect.Inflate(painter.Box, Margin, Margin));
 
     // Walks the group as the stage's renderer walks the stage.
     static void Draw(Painter painter, Node node, in Rect parentRect, in Matrix3x2 parentToPixels, float alpha)

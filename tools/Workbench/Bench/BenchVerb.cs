@@ -31,6 +31,14 @@ static class BenchVerb
         Print("frame_over_replay", BusyScene.All.Max(FrameOverReplay));
         Print("frame_p99_ms_540", BusyScene.All.Max(scene => SlowFrameMs(scene, Small)));
         Print("frame_p99_ms_1080", BusyScene.All.Max(scene => SlowFrameMs(scene, Large)));
+        foreach (var (name, screen) in new[] { ("1080", Large), ("540", Small) })
+        {
+            PrintCpu($"idle_cpu_title_{name}", Idle.Title(screen));
+            PrintCpu($"idle_cpu_map_{name}", Idle.Map(screen));
+            PrintCpu($"idle_cpu_board_{name}", Idle.Board(screen));
+        }
+
+        PrintCpu("busy_cpu_board_1080", Idle.Typing(Large));
     }
 
     static double FrameOverReplay(BusyScene scene)
@@ -63,4 +71,7 @@ static class BenchVerb
     }
 
     static void Print(string name, double value) => Console.WriteLine($"{name}: {value:0.##}");
+
+    // A share of a core, to the thousandth.
+    static void PrintCpu(string name, double value) => Console.WriteLine($"{name}: {value:0.###}");
 }

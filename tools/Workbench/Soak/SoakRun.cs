@@ -21,7 +21,7 @@ sealed class SoakRun
     readonly GameOptions options;
     readonly Queue<string> lastMoves = new();
 
-    public SoakRun(int seed)
+    public SoakRun(int seed, int drawsEvery)
     {
         // The first draws of neighbouring seeds are alike.
         random = new Random(unchecked(seed * 1_103_515_245 + 12_345));
@@ -34,6 +34,7 @@ sealed class SoakRun
             Language = random.Pick(Enum.GetValues<Language>()),
             TermsAccepted = level > 1,
             Boots = false,
+            DrawsEvery = drawsEvery,
         }.OnLevel(level);
         if (random.OneIn(3))
             options = options.WithoutAutoDownload();

@@ -11,11 +11,18 @@ static class TourVerb
         var screen = new Option<string>("--screen") { Description = "The screen, as WxH", DefaultValueFactory = _ => "540x960" };
         var language = new Option<Language>("--language") { Description = "The player's language" };
         var only = new Option<string>("--only") { Description = "Walks only the legs whose name holds this text" };
-        var command = new Command("tour", "Writes a PNG of every screen and popup, in both styles") { folder, screen, language, only };
+
+        // A frame drawn before a picture lets the rasters of what it shows settle, which the pictures alone never do.
+        var checks = new Option<int>("--draws-every")
+        {
+            Description = "Every how many frames the screen is drawn where it changed and checked against it drawn whole; 0 for never",
+        };
+        var command = new Command("tour", "Writes a PNG of every screen and popup, in both styles") { folder, screen, language, only, checks };
         command.SetAction(given =>
         {
             if (given.GetValue(screen)!.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height))
-                return Run(given.GetValue(folder)!, new GameOptions { Screen = (width, height), Language = given.GetValue(language) }, given.GetValue(only));
+                return Run(given.GetValue(folder)!, new GameOptions { Screen = (width, height), Language = given.GetValue(language), DrawsEvery = given.GetValue(checks) },
+                    given.GetValue(only));
 
             Console.Error.WriteLine("--screen takes a size such as 1080x1920.");
             return 1;

@@ -1,0 +1,109 @@
+using System.Runtime.InteropServices;
+
+namespace QuillAndLumen.Tests.Engine.Drawing;
+
+/// <summary>Frames drawn only where they changed, into memory that keeps the last one, as the window draws them.</summary>
+public sealed class DamageTests : IDisposable
+{
+    static readonly Color Red = new(1, 0, 0);
+    static readonly Color Blue = new(0, 0, 1);
+
+    readonly TestStage stage = new();
+    byte[] screen = [];
+    GCHandle pinned;
+
+    public void Dispose()
+    {
+        if (pinned.IsAllocated)
+            pinned.Free();
+        stage.Dispose();
+    }
+
+    [Fact]
+    public void Each_change_of_look_is_drawn_again_only_where_it_was_and_is_and_agrees_with_the_frame_drawn_whole()
+    {
+        var moving = new Image(Shape.Rounded(12), Red).Sized(100).At(-200, 200);
+        var over = new Image(Shape.Box, Blue).Sized(60).At(-170, 200);
+        var label = new Label("ink", 48, Color.White).Sized(300, 80).At(0, -300);
+        var clipped = new Node("", new Image(Shape.Pill, Blue).Sized(200)).Sized(120).At(200, 0).Clipped(20);
+        var group = new Node("", moving, over, label, clipped).Stretched();
+        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), group).Stretched());
+        Draw();
+        var whole = Display.Width * Display.Height;
+
+        foreach (var (name, change) in new (string, Action)[]
+        {
+            ("moved", () => moving.X += 30),
+            ("scaled", () => moving.Scale = new Vector2(1.4f)),
+            ("turned", () => moving.Rotation = 30),
+            ("faded", () => moving.Alpha = 0.5f),
+            ("tinted", () => moving.Color = Color.White),
+            ("given another sprite", () => moving.Sprite = Shape.Pill),
+            ("filled in part", () => moving.Fill = 0.4f),
+            ("sorted above", () => moving.Sorting = new Sorting(Sorting.DefaultLayer, 1)),
+            ("sorted back", () => moving.Sorting = null),
+            ("hidden", () => moving.Active = false),
+            ("shown", () => moving.Active = true),
+            ("made invisible", () => over.Visible = false),
+            ("retexted", () => label.Text = "a longer line of ink"),
+            ("clipped otherwise", () => clipped.Size = new Vector2(160)),
+            ("added", () => group.Add(new Image(Shape.Box, Red).Sized(40).At(300, 300))),
+            ("removed", () => group.Children[^1].Destroy()),
+            ("moved with its parent", () => group.Y += 25),
+        })
+        {
+            change();
+            stage.Step();
+            var drawn = Draw();
+            Assert.True(drawn.Count > 0, $"Nothing was drawn once a graphic was {name}.");
+            Assert.True(drawn.Sum(rect => rect.Width * rect.Height) < whole / 4, $"Too much was drawn once a graphic was {name}: {string.Join(", ", drawn)}");
+
+            stage.Step();
+            Assert.Empty(Draw());
+        }
+    }
+
+    [Fact]
+    public void Particles_draw_again_around_each_particle_and_their_last_places_once_they_are_gone()
+    {
+        var sparks = new Particles(Shape.Pill) { Burst = 6, Lifetime = (0.3f, 0.3f), Speed = (200, 200) }.Sized(600);
+        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), sparks).Stretched());
+        Draw();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            stage.Step();
+            var drawn = Draw();
+            Assert.True(drawn.Sum(rect => rect.Width * rect.Height) < Display.Width * Display.Height / 3);
+        }
+
+        Assert.Empty(Draw());
+    }
+
+    [Fact]
+    public void A_pixel_that_the_frames_left_stale_fails_the_check_with_the_frame_the_screen_and_the_region()
+    {
+        stage.Show(new Image(Shape.Box, Red).Sized(200));
+        Draw();
+        var (x, y) = (Display.Width / 2, Display.Height / 2);
+        screen[4 * ((y * Display.Width) + x)] ^= 0xff;
+
+        stage.Step();
+        var mismatch = Assert.Throws<DrawingMismatch>(() => Draw());
+        Assert.Contains($"Frame {Clock.Frame}", mismatch.Message);
+        Assert.Contains($"1x1 at {x},{y}", mismatch.Message);
+    }
+
+    // Draws where the frame changed into the same memory as the last, checked against the frame drawn whole.
+    IReadOnlyList<PixelRect> Draw()
+    {
+        var (width, height) = (Display.Width, Display.Height);
+        if (screen.Length != width * height * 4)
+        {
+            screen = new byte[width * height * 4];
+            pinned = GCHandle.Alloc(screen, GCHandleType.Pinned);
+        }
+
+        stage.Stage.Renderer.ChecksEveryFrame = true;
+        return stage.Stage.Renderer.Draw(pinned.AddrOfPinnedObject(), width, height, width * 4);
+    }
+}
