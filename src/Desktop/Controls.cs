@@ -10,7 +10,7 @@ sealed unsafe class Controls(Stage stage, Window window)
     public void Poll(TimeSpan wait)
     {
         SDL_Event next;
-        for (var any = SDL_WaitEventTimeout(&next, (int)wait.TotalMilliseconds); any; any = SDL_PollEvent(&next))
+        for (var any = SDL_WaitEventTimeout(&next, (int)Math.Ceiling(wait.TotalMilliseconds)); any; any = SDL_PollEvent(&next))
             Handle(next);
     }
 
@@ -40,6 +40,7 @@ sealed unsafe class Controls(Stage stage, Window window)
                 or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED
                 or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 window.ShowWholeNext();
+                stage.Stir();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 stage.Input.Move(window.ToCanvas(happened.motion.x, happened.motion.y));

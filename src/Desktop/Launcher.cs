@@ -49,9 +49,13 @@ static class Launcher
     {
         var controls = new Controls(stage, window);
         var frames = new FrameLoop(stage, rest => SDL_DelayNS((ulong)rest.TotalNanoseconds));
+        stage.Woken = Window.Wake;
+
+        // While the loop sleeps, the window's events wait for it.
+        var asleep = TimeSpan.Zero;
         while (!stage.QuitRequested && !isAskedToEnd)
         {
-            controls.Poll(wait: stage.HasFocus ? TimeSpan.Zero : BackgroundNap);
+            controls.Poll(wait: stage.HasFocus ? asleep : BackgroundNap);
             if (stage.HasFocus == window.IsMinimised)
             {
                 stage.SetFocus(!window.IsMinimised);
@@ -59,8 +63,7 @@ static class Launcher
                 frames.Resume();
             }
 
-            if (stage.HasFocus)
-                frames.Run(() => window.Present(stage.Renderer));
+            asleep = stage.HasFocus ? frames.Run(() => window.Present(stage.Renderer)) : TimeSpan.Zero;
         }
     }
 

@@ -53,12 +53,19 @@ sealed unsafe class Window : IDisposable
     /// <summary>Has the next frame draw and show the whole window, as after it was uncovered, resized or refocused.</summary>
     public void ShowWholeNext() => isWholeDue = true;
 
-    /// <summary>Draws what changed into the window's surface and hands only those pixels to the display.</summary>
-    public void Present(Renderer renderer)
+    /// <summary>Wakes, from any thread, whoever waits for the window's next event.</summary>
+    public static void Wake()
+    {
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&wake);
+    }
+
+    /// <summary>Draws what changed into the window's surface and hands only those pixels to the display; whether it drew any.</summary>
+    public bool Present(Renderer renderer)
     {
         var surface = SDL_GetWindowSurface(window);
         if (surface is null)
-            return;
+            return false;
 
         var box = Letterbox.Of(Screen, surface->w, surface->h);
         var isWhole = isWholeDue || surface->pixels != lastPixels || (surface->w, surface->h) != lastSize;
@@ -76,16 +83,17 @@ sealed unsafe class Window : IDisposable
         if (isWhole)
         {
             SDL_UpdateWindowSurface(window);
-            return;
+            return true;
         }
 
         if (drawn.Count == 0)
-            return;
+            return false;
 
         var rects = stackalloc SDL_Rect[drawn.Count];
         for (var i = 0; i < drawn.Count; i++)
             rects[i] = new SDL_Rect { x = box.Left + drawn[i].Left, y = box.Top + drawn[i].Top, w = drawn[i].Width, h = drawn[i].Height };
         SDL_UpdateWindowSurfaceRects(window, rects, drawn.Count);
+        return true;
     }
 
     public void Dispose()

@@ -18,6 +18,7 @@ public sealed class Stage : IDisposable
     Renderer? renderer;
     float untilFixedStep;
     bool frameIsHeld;
+    volatile bool isStirred;
 
     public Stage(Host host)
     {
@@ -96,8 +97,47 @@ public sealed class Stage : IDisposable
 
     internal long FrameNumber { get; private set; }
 
+    /// <summary>
+    /// Called, from any thread, when work for the main thread arrives: an action posted or background work ended. A frame
+    /// loop that sleeps wakes on it.
+    /// </summary>
+    public Action? Woken { get; set; }
+
+    /// <summary>Whether something arrived that the next frame must handle: input, a posted action, background work ended.</summary>
+    public bool IsStirred => isStirred || Input.HasEvents || !posted.IsEmpty;
+
     /// <summary>Runs one frame, all but its drawing.</summary>
-    public void Frame(float seconds)
+    public void Frame(float seconds) => Frame(seconds, isPassed: false);
+
+    /// <summary>
+    /// Runs a frame that no one saw, such as one of those that a sleeping loop slept through: it leaves input and posted
+    /// actions to the next frame, which they arrived before.
+    /// </summary>
+    public void PassFrame(float seconds) => Frame(seconds, isPassed: true);
+
+    /// <summary>
+    /// Game seconds in which a frame would only count time, unless something stirs the stage (<see cref="IsStirred"/>):
+    /// nothing moves or waits to start, no finger is down, and neither a routine, an animation nor a component's steps are
+    /// due (see <see cref="Component.QuietFor"/>). Zero while anything moves.
+    /// </summary>
+    public double QuietFor()
+    {
+        if (Input.IsDown || doomed.Count > 0 || Director.Due is not null)
+            return 0;
+
+        var quiet = Components.QuietFor(this);
+        quiet = Math.Min(quiet, Routines.QuietFor(this, static routine => routine.QuietFor));
+        return Math.Min(quiet, Animations.QuietFor(this, static animation => animation.QuietFor));
+    }
+
+    /// <summary>Wakes a sleeping frame loop, from any thread.</summary>
+    public void Stir()
+    {
+        isStirred = true;
+        Woken?.Invoke();
+    }
+
+    void Frame(float seconds, bool isPassed)
     {
         frameIsHeld = IsHeld;
         Delta = Math.Min(seconds, LongestFrame);
@@ -105,9 +145,14 @@ public sealed class Stage : IDisposable
         if (!frameIsHeld)
             Time += Delta;
 
-        Input.Dispatch();
-        for (var count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
-            Log.Guard(action);
+        if (!isPassed)
+        {
+            isStirred = false;
+            Input.Dispatch();
+            for (var count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
+                Log.Guard(action);
+        }
+
         if (!frameIsHeld)
             Director.SwitchIfDue(Root);
 
@@ -156,7 +201,11 @@ public sealed class Stage : IDisposable
     public void LayOut() => SettleLayout();
 
     /// <summary>Runs an action on the main thread at the start of the next frame; safe from any thread.</summary>
-    public void Post(Action action) => posted.Enqueue(action);
+    public void Post(Action action)
+    {
+        posted.Enqueue(action);
+        Woken?.Invoke();
+    }
 
     /// <summary>
     /// Runs work on a worker thread once this frame has ended. A headless run waits for it between frames, and so stays repeatable.
@@ -185,7 +234,7 @@ public sealed class Stage : IDisposable
         while (waitingWork.TryDequeue(out var work))
             backgroundWork.Add(Start(work));
 
-        static Task Start(Func<Task> work) => Task.Run(async () =>
+        Task Start(Func<Task> work) => Task.Run(async () =>
         {
             try
             {
@@ -195,6 +244,8 @@ public sealed class Stage : IDisposable
             {
                 Log.Exception(error);
             }
+
+            Stir();
         });
     }
 

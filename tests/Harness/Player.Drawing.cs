@@ -12,8 +12,8 @@ public abstract partial class Player
     /// </summary>
     public int DrawsEvery { get; set; }
 
-    /// <summary>Draws the screen's changes now, and checks them against the frame drawn whole.</summary>
-    public void DrawChecked()
+    /// <summary>Draws the screen's changes now, and checks them against the frame drawn whole; whether anything changed.</summary>
+    public bool DrawChecked()
     {
         var (width, height) = (Display.Width, Display.Height);
         if (screen is null || screen.Length != width * height * 4)
@@ -21,7 +21,7 @@ public abstract partial class Player
 
         var renderer = Stage.Renderer;
         renderer.ChecksEveryFrame = true;
-        renderer.Draw(Marshal.UnsafeAddrOfPinnedArrayElement(screen, 0), width, height, width * 4);
+        return renderer.Draw(Marshal.UnsafeAddrOfPinnedArrayElement(screen, 0), width, height, width * 4).Count > 0;
     }
 
     void DrawIfDue()

@@ -183,6 +183,9 @@ public sealed class Particles : Graphic
         protected override void OnEnable() => justShown = true;
 
         // Playing waits for the frame's end, by when whoever showed the node has also placed it.
+        protected internal override double QuietFor =>
+            particles.alive.Count > 0 || particles.emittingFor > 0 || (justShown && particles.PlaysWhenShown) ? 0 : UntilStirred;
+
         protected override void OnLateUpdate()
         {
             if (justShown && particles.PlaysWhenShown)

@@ -28,6 +28,9 @@ public sealed class InputRouter
 
     internal Key? KeyPressed { get; private set; }
 
+    /// <summary>Whether input waits to be handed on.</summary>
+    internal bool HasEvents => events.Count > 0;
+
     public void Move(Vector2 canvasPoint) => events.Enqueue((() => HandleMove(canvasPoint), false));
 
     public void Press(Vector2 canvasPoint) => events.Enqueue((() => HandlePress(canvasPoint), true));

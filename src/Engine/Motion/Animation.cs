@@ -29,6 +29,28 @@ public sealed partial class Animation : ITimed
 
     internal string? Id { get; private set; }
 
+    /// <summary>
+    /// Game seconds before it moves anything: what is left of its delay, or of a wait between its steps, or of the cycle after
+    /// its last step. One that plays backwards is taken to move all the time.
+    /// </summary>
+    internal double QuietFor
+    {
+        get
+        {
+            if (backwards)
+                return 0;
+
+            var next = length;
+            foreach (var step in steps)
+            {
+                if (!step.IsDone)
+                    next = Math.Min(next, step.Start);
+            }
+
+            return Math.Max(0, next - time - Routine.Tolerance);
+        }
+    }
+
     Node ITimed.Owner => owner;
 
     /// <summary>Ends every animation with an id where it stands.</summary>

@@ -71,6 +71,9 @@ public sealed class Routine : ITimed
             Resume();
     }
 
+    /// <summary>Game seconds before its wait can end; zero for a wait that looks at its condition every frame.</summary>
+    internal double QuietFor => wait.IsEndOfFrame || wait.Condition is not null ? 0 : Math.Max(0, wait.Duration - waited - Tolerance);
+
     internal bool WaitsForEndOfFrame => IsRunning && wait.IsEndOfFrame;
 
     internal void EndFrame()

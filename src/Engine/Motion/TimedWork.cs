@@ -13,6 +13,19 @@ sealed class TimedWork<T> where T : ITimed
 {
     public List<T> Items { get; } = [];
 
+    /// <summary>The least of the running items' quiet seconds, as each tells it.</summary>
+    public double QuietFor(Stage stage, Func<T, double> quietFor)
+    {
+        var quiet = double.PositiveInfinity;
+        foreach (var item in Items)
+        {
+            if (item.IsRunning && stage.Runs(item.Owner))
+                quiet = Math.Min(quiet, quietFor(item));
+        }
+
+        return quiet;
+    }
+
     public void Run(Stage stage, Action<T> tick)
     {
         for (int i = 0, count = Items.Count; i < count; i++)

@@ -1,8 +1,13 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace QuillAndLumen.Engine.Nodes;
 
 /// <summary>Behaviour on a node. Its life: created, enabled, started before its first frame, disabled, destroyed.</summary>
 public abstract class Component
 {
+    static readonly ConcurrentDictionary<Type, bool> stepping = new();
+
     List<Action>? subscriptions;
     bool created;
     bool destroyed;
@@ -27,6 +32,10 @@ public abstract class Component
     internal bool HasStarted { get; private set; }
 
     internal bool IsListed { get; set; }
+
+    /// <summary>Whether its kind has fixed steps, updates or late updates of its own, which run every frame.</summary>
+    internal bool HasSteps => stepping.GetOrAdd(GetType(), static kind => Overrides(kind, nameof(OnFixedStep))
+        || Overrides(kind, nameof(OnUpdate)) || Overrides(kind, nameof(OnLateUpdate)));
 
     /// <summary>Starts a routine, which runs at once up to its first wait and ends if the node is deactivated.</summary>
     public Routine Run(IEnumerable<Wait> steps) => Routine.Start(Node, steps, survivesDeactivation: false);
@@ -65,6 +74,16 @@ public abstract class Component
 
     /// <summary>Runs once, after the code that added the node has returned and before the node is first drawn.</summary>
     protected virtual void OnStart() { }
+
+    /// <summary>
+    /// Game seconds in which its fixed steps and updates will change nothing, as things stand: whatever can change what they
+    /// look at (input, a signal, an answer from another thread) runs a frame first. While it is zero, the default, the frames
+    /// keep coming; the frame loop rests only when every running component with steps of its own gives more.
+    /// </summary>
+    protected internal virtual double QuietFor => 0;
+
+    /// <summary>What <see cref="QuietFor"/> gives when only something else that runs a frame can give its steps work.</summary>
+    protected const double UntilStirred = double.PositiveInfinity;
 
     protected virtual void OnFixedStep() { }
 
@@ -133,6 +152,9 @@ public abstract class Component
         Log.Guard(this, static self => self.OnDestroy());
     }
 
+    static bool Overrides(Type kind, string name) =>
+        kind.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType != typeof(Component);
+
     static IEnumerable<Wait> Once(float seconds, Action action)
     {
         yield return Wait.Seconds(seconds);
@@ -149,8 +171,13 @@ public abstract class Component
     }
 }
 
-/// <summary>Runs an action every frame, for a node that needs no component class of its own.</summary>
-public sealed class EveryFrame(Action action) : Component
+/// <summary>
+/// Runs an action every frame, for a node that needs no component class of its own; one that tells how long it will do
+/// nothing lets the frame loop sleep meanwhile.
+/// </summary>
+public sealed class EveryFrame(Action action, Func<double>? quietFor = null) : Component
 {
+    protected internal override double QuietFor => quietFor?.Invoke() ?? 0;
+
     protected override void OnUpdate() => action();
 }

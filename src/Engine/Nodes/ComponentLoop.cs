@@ -22,6 +22,36 @@ sealed class ComponentLoop
         listed.RemoveAll(static component => !(component.IsListed = component.IsRunning));
     }
 
+    /// <summary>Game seconds in which no running component's steps will change anything; see <see cref="Component.QuietFor"/>.</summary>
+    public double QuietFor(Stage stage)
+    {
+        if (waitingToStart.Count > 0)
+            return 0;
+
+        var quiet = double.PositiveInfinity;
+        foreach (var component in listed)
+        {
+            if (component is { HasSteps: true, IsRunning: true, IsDestroyed: false } && stage.Runs(component.Node))
+                quiet = Math.Min(quiet, QuietFor(component));
+        }
+
+        return quiet;
+    }
+
+    // One that fails to tell keeps the frames coming.
+    static double QuietFor(Component component)
+    {
+        try
+        {
+            return component.QuietFor;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return 0;
+        }
+    }
+
     public void Run(Stage stage, Action<Component> phase)
     {
         for (int i = 0, count = listed.Count; i < count; i++)

@@ -19,7 +19,7 @@ public class ScrollView : Node, IPointerHandler, IDragHandler, IWheelHandler
     {
         Clips = true;
         Content = Add(content.Band(Anchor.Top, content.Size.Y));
-        Attach(new EveryFrame(Glide));
+        Attach(new EveryFrame(Glide, () => isDragged || Overscroll != 0 || Math.Abs(velocity) > SlowestGlide ? 0 : double.PositiveInfinity));
     }
 
     public Node Content { get; }

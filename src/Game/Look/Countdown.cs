@@ -72,6 +72,9 @@ public sealed class Countdown(Action<long> show) : Component
 
     protected override void OnFocusChanged(bool focused) => CatchUp();
 
+    // Until the fixed step that shows the next second.
+    protected override double QuietFor => IsCounting ? Math.Max(0, SecondsLeft - Math.Max(0, Math.Ceiling(SecondsLeft) - 1)) : UntilStirred;
+
     protected override void OnFixedStep()
     {
         if (!IsCounting)

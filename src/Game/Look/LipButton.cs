@@ -75,6 +75,8 @@ public sealed class LipButton : Button
     {
         protected override void OnStart() => OnLateUpdate();
 
+        protected override double QuietFor => UntilStirred;
+
         protected override void OnLateUpdate() => button.Caption.MaxWidth = Math.Max(
             TypeSize.Small, button.Rect.Width - 2 * Side() - (button.Icon is { Active: true } icon ? icon.Size.X + IconGap : 0));
 

@@ -21,7 +21,7 @@ sealed class StoredNotifications : INotifications
         DeliverDue();
 
         OpenedBy = tray.Find(sent => sent.Id == openingId);
-        Stage.Current.Overlay.Attach(new EveryFrame(DeliverDue));
+        Stage.Current.Overlay.Attach(new EveryFrame(DeliverDue, UntilNextDue));
     }
 
     public Signal<SentNotification> Received { get; } = new();
@@ -67,6 +67,10 @@ sealed class StoredNotifications : INotifications
             Received.Raise(due);
         }
     }
+
+    // Seconds on the device's clock: the frame loop's own wakes catch a clock that the player moves.
+    double UntilNextDue() => scheduled.Count == 0 ? double.PositiveInfinity
+        : Math.Max(0, scheduled.Min(sent => (sent.Notification.FireTime - Clock.Now).TotalSeconds));
 
     SentNotification? NextDue()
     {

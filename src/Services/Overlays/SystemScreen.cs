@@ -34,6 +34,9 @@ public abstract class SystemScreen : Component
 
     protected override void OnEnable() => Stage.Current.IsHeld = true;
 
+    // It looks only at the back key.
+    protected override double QuietFor => UntilStirred;
+
     protected override void OnUpdate()
     {
         if (Keys.Back && Node == Node.Parent!.Children[^1])

@@ -15,6 +15,9 @@ sealed class Easel((int Width, int Height) screen) : IDisposable
         return Stopwatch.GetElapsedTime(start);
     }
 
+    /// <summary>Draws as the window does, where the screen changed; whether anything was drawn.</summary>
+    public bool Present() => Stage.Current.Renderer.Draw(surface.GetPixels(), surface.Width, surface.Height, surface.RowBytes).Count > 0;
+
     /// <summary>Records the frame as it stands and times playing that back: what Skia alone needs for it.</summary>
     public TimeSpan Replay()
     {

@@ -25,35 +25,43 @@ static class Idle
 
     static double CpuOf((int, int) screen, Action<TestGame> reach, Action<TestGame>? act = null)
     {
+        using var woken = new AutoResetEvent(false);
         using var easel = new Easel(screen);
         using var game = new TestGame(new GameOptions { Screen = screen }.OnLevel(Level));
         reach(game);
 
         // The first frames draw whole, and the rasters of what moves are made.
+        game.Stage.Woken = () => woken.Set();
         var loop = new FrameLoop(game.Stage, rest => Thread.Sleep(rest));
+        var calendar = game.Calendar.Now;
+        var clock = Stopwatch.StartNew();
         RunFor(Settling, acting: null);
         using var process = Process.GetCurrentProcess();
         var before = process.TotalProcessorTime;
-        var took = RunFor(Measured, act);
+        var start = clock.Elapsed;
+        RunFor(Settling + Measured, act);
         process.Refresh();
-        return (process.TotalProcessorTime - before) / took;
+        return (process.TotalProcessorTime - before) / (clock.Elapsed - start);
 
-        TimeSpan RunFor(TimeSpan span, Action<TestGame>? acting)
+        // As the window does, but with no events to wait for: it waits for the loop to wake or for the next key.
+        void RunFor(TimeSpan until, Action<TestGame>? acting)
         {
-            var clock = Stopwatch.StartNew();
-            var lastKey = -BetweenKeys;
-            while (clock.Elapsed < span)
+            var nextKey = clock.Elapsed;
+            while (clock.Elapsed < until)
             {
-                if (acting is not null && clock.Elapsed - lastKey >= BetweenKeys)
+                if (acting is not null && clock.Elapsed >= nextKey)
                 {
-                    lastKey = clock.Elapsed;
+                    nextKey += BetweenKeys;
                     acting(game);
                 }
 
-                game.Calendar.Now += TimeSpan.FromSeconds(loop.Run(() => easel.Draw()));
+                game.Calendar.Now = calendar + clock.Elapsed;
+                var asleep = loop.Run(easel.Present);
+                if (acting is not null)
+                    asleep = TimeSpan.FromTicks(Math.Min(asleep.Ticks, Math.Max(0, (nextKey - clock.Elapsed).Ticks)));
+                if (asleep > TimeSpan.Zero)
+                    woken.WaitOne(TimeSpan.FromTicks(Math.Min(asleep.Ticks, (until - clock.Elapsed).Ticks + 1)));
             }
-
-            return clock.Elapsed;
         }
     }
 

@@ -5,6 +5,8 @@ public sealed class VideoOffer(Func<string?> placementId) : Component
 {
     protected override void OnStart() => OnUpdate();
 
+    protected override double QuietFor => UntilStirred;
+
     protected override void OnUpdate() =>
         Node.Require<Button>().Interactable = RewardedVideosActionManager.instance.IsAdAvailable(placementId());
 }

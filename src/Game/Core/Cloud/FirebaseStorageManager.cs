@@ -75,6 +75,10 @@ public sealed class FirebaseStorageManager : Module<FirebaseStorageManager>
 
     protected override void OnInit() => Ready($"Firebase Storage inicializado en {Seconds} segundos");
 
+    // A task is finished on a worker thread, which wakes the loop; one that never finishes is given up at its deadline.
+    protected override double QuietFor => tasks.Count == 0 ? UntilStirred
+        : tasks.Exists(task => task.taskFinished) ? 0 : Math.Max(0, tasks.Min(task => task.deadline) - Clock.Time);
+
     protected override void OnUpdate()
     {
         for (var i = tasks.Count - 1; i >= 0; i--)

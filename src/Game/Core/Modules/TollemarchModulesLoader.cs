@@ -34,6 +34,8 @@ public sealed class TollemarchModulesLoader : Component
 
     protected override void OnStart() => Run(Load());
 
+    protected override double QuietFor => loadingScreenBars.Any(bar => bar is { IsDestroyed: false }) ? 0 : UntilStirred;
+
     protected override void OnLateUpdate()
     {
         foreach (var bar in loadingScreenBars)

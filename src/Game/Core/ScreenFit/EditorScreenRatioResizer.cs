@@ -10,6 +10,9 @@ public sealed class EditorScreenRatioResizer : Component
 
     protected override void OnCreate() => Resize();
 
+    // The screen's shape changes only with the window, which runs a frame.
+    protected override double QuietFor => UntilStirred;
+
     protected override void OnUpdate() => Resize();
 
     void Resize() => background?.Scaled(Display.Aspect <= TabletAspect ? TabletScale : 1);

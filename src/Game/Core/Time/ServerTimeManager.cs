@@ -54,6 +54,8 @@ public sealed class ServerTimeManager() : Module<ServerTimeManager>(ModuleType.S
 
     protected override void OnInit() => getServerTime();
 
+    protected override double QuietFor => askedAt is { } asked ? Math.Max(0, asked + AnswerLimit - Clock.Time) : UntilStirred;
+
     protected override void OnUpdate()
     {
         if (askedAt is { } asked && Clock.Time - asked > AnswerLimit)

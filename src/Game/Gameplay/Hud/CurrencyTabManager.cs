@@ -31,6 +31,8 @@ public sealed class CurrencyTabManager : Component
 
     protected override void OnStart() => Refresh();
 
+    protected override double QuietFor => counting ? 0 : UntilStirred;
+
     protected override void OnUpdate()
     {
         if (!counting)

@@ -133,6 +133,9 @@ public sealed partial class GameStateManager : Component
         state = state_waiting;
     }
 
+    // It looks at the back key, a tap and the hints owed for videos, which a frame's other work changes.
+    protected override double QuietFor => UntilStirred;
+
     protected override void OnUpdate()
     {
         if (Keys.Back)

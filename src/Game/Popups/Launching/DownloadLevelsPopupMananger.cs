@@ -54,6 +54,8 @@ public sealed class DownloadLevelsPopupMananger : Popup
             BeginDownload();
     }
 
+    protected override double QuietFor => state == State.Downloading ? 0 : UntilStirred;
+
     protected override void OnUpdate()
     {
         downloadButton.Interactable = state != State.Idle || !Downloader.IsDownloading;

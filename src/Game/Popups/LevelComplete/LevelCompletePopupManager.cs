@@ -65,6 +65,8 @@ public sealed class LevelCompletePopupManager : Popup
 
     protected override void OnEnable() => Listen(RewardedVideosActionManager.UserEarnedRewardAction, UserEarnedReward);
 
+    protected override double QuietFor => showRoulette && wheel is null && !IsClosing ? 0 : UntilStirred;
+
     protected override void OnUpdate()
     {
         // The wheel waits for the frame after the reward, so that the videos module has finished with its event.

@@ -55,5 +55,7 @@ public sealed class NotEnoughEnergyPopupManager : Popup
 
     protected override void OnEnable() => Listen(RewardedVideosActionManager.UserEarnedRewardAction, UserRewardEarned);
 
+    protected override double QuietFor => UntilStirred;
+
     protected override void OnUpdate() => currencyButton.Interactable = !gauge.IsFull || IsClosing;
 }

@@ -36,6 +36,8 @@ public abstract class RevivePopup : Popup
 
     protected override void OnEnable() => Listen(RewardedVideosActionManager.UserEarnedRewardAction, UserRewardEarned);
 
+    protected override double QuietFor => counting && !IsClosing ? 0 : UntilStirred;
+
     protected override void OnUpdate() => currencyButton?.Interactable = IsAffordable || IsClosing;
 
     protected override void OnFixedStep()

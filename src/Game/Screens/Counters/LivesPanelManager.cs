@@ -51,6 +51,9 @@ public sealed class LivesPanelManager : Component
         Lives.refreshLives();
     }
 
+    // Its countdown tells when the next life is due; the loop's own wakes catch the end of an unlimited period.
+    protected override double QuietFor => UntilStirred;
+
     // Losing a life and starting or ending an unlimited period raise no event, so the counter keeps asking.
     protected override void OnFixedStep() => Lives.refreshLives();
 

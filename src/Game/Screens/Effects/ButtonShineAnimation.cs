@@ -19,6 +19,8 @@ public sealed class ButtonShineAnimation(Vector2 initPos, Vector2 endPos, float 
                 .Sized(StripeWidth, 0).With(new ButtonShineAnimation(start, -start)));
     }
 
+    protected override double QuietFor => animStarted ? UntilStirred : Math.Max(0, animDelay - delayTime);
+
     protected override void OnFixedStep()
     {
         if (animStarted || (delayTime += Clock.FixedStep) < animDelay)

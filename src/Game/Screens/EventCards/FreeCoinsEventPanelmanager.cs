@@ -20,6 +20,8 @@ public sealed class FreeCoinsEventPanelmanager : EventCard
         Listen(FreeCoinsActionManager.CoinsClaimed, RefreshState);
     }
 
+    protected override double QuietFor => UntilStirred;
+
     protected override void OnUpdate()
     {
         if (videoMark.Active && VideoIsReady != showsVideoReady)

@@ -9,6 +9,9 @@ public sealed class RoomMaker(ScrollView scroll, float keeps, params Node[] rows
 {
     readonly float[] heights = [.. rows.Select(row => row.Size.Y)];
 
+    // It follows the rows and the list, which change only in a frame.
+    protected override double QuietFor => UntilStirred;
+
     protected override void OnLateUpdate()
     {
         float given = 0, spare = 0;

@@ -60,6 +60,10 @@ public sealed class RoadScroller : Component, IDragHandler, IWheelHandler
         TryMove(-notches * WheelStep);
     }
 
+    // Still unless flung, held, or past an end of the road, which it springs back from.
+    protected override double QuietFor =>
+        velocity != 0 || Pointer.IsDown || (!IsBlocked && (overflowTop() || overflowBottom())) ? 0 : UntilStirred;
+
     protected override void OnUpdate()
     {
         if (IsBlocked)

@@ -74,6 +74,8 @@ public sealed partial class LevelScreenManager : Component, ScreenPanelInterface
         BeginPopupsFlow();
     }
 
+    protected override double QuietFor => UntilStirred;
+
     protected override void OnUpdate()
     {
         if (Keys.Back)

@@ -79,6 +79,8 @@ public sealed class LevelScreenIrregularManager : Component
         currencyPanel.Init(levelsScreenParamFile.currency1Id);
     }
 
+    protected override double QuietFor => UntilStirred;
+
     protected override void OnUpdate()
     {
         if (Keys.Back)

@@ -32,6 +32,8 @@ public sealed class PrizesPanelManager : Component
             waiting.Enqueue(list);
     }
 
+    protected override double QuietFor => prizes is null && waiting.Count > 0 ? 0 : UntilStirred;
+
     protected override void OnUpdate()
     {
         if (prizes is not null || !waiting.TryDequeue(out prizes))
