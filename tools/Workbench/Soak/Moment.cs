@@ -7,6 +7,12 @@ static class Moment
     public static DateTime TrueLocalTime(TestGame game) =>
         TimeZoneInfo.ConvertTime(game.Calendar.Now - game.Faults.DeviceClockAhead, game.Calendar.Zone).DateTime;
 
+    /// <summary>
+    /// The UTC as the time server tells it, in the ticks of the game's span clock. That clock is never ahead of it, but falls
+    /// behind when the device's clock is set back in play, until the game asks the time server again.
+    /// </summary>
+    public static long TrueSpanTicks(TestGame game) => (game.Calendar.Now - game.Faults.DeviceClockAhead).UtcTicks;
+
     public static string Of(TestGame game)
     {
         var device = game.Calendar.GetLocalNow();

@@ -19,7 +19,7 @@ sealed class TimedClaims(Action<string> breach)
     int freeCoinsPaid;
     (long Ticks, string When)? freeCoinsUnlocked;
 
-    // The verified time at which the ladder's last run began, as the game gives it.
+    // The time at which the ladder's last run began, on the game's verified clock.
     (long Ticks, string When)? ladderRun;
 
     public void Listen(TestGame game)
@@ -97,14 +97,15 @@ sealed class TimedClaims(Action<string> breach)
         freeCoinsUnlocked = (paidAt + wait.Ticks, Moment.Of(game));
     }
 
-    // The run that a step's video begins, when it begins one, may begin only once the last has ended.
+    // The run that a step's video begins, when it begins one, may begin only once the last has truly ended. The game's clock
+    // may have fallen behind since it ended that run, so it is not what tells.
     void LadderClaimed(TestGame game)
     {
         var ladder = LadderRewardsManager.instance;
         if (ladder.LadderReward.Activated || ladderRun is not var (last, when))
             return;
 
-        var (now, end) = (ServerTimeManager.instance.SpanTime.Ticks, last + ladder.LadderRewardParams.ladderDurationInHours * TimeSpan.TicksPerHour);
+        var (now, end) = (Moment.TrueSpanTicks(game), last + ladder.LadderRewardParams.ladderDurationInHours * TimeSpan.TicksPerHour);
         if (now < end)
         {
             breach($"The ladder began a run again {TimeSpan.FromTicks(end - now)} before the end of the one begun {when}: its first "
