@@ -204,9 +204,42 @@ sealed class Mischief
     {
         var (zone, inPlay) = (random.Pick(Zones), random.OneIn(3));
         note($"the zone becomes {zone.Id}{(inPlay ? " in play" : "")}");
+        var before = inPlay ? LivesNow() : null;
         game.Calendar.Zone = zone;
         if (!inPlay)
+        {
             game.StayAway(TimeSpan.FromSeconds(random.Next(60)));
+            return;
+        }
+
+        game.Step();
+        if (before is { } was && LivesNow() is { } now)
+            NoSpanMoved(zone, was, now);
+    }
+
+    static (int Lives, long NextLife, long SpanTicks)? LivesNow()
+    {
+        if (!LivesActionManager.IsReady || !LivesActionManager.instance.UseLives() || !ServerTimeManager.IsReady)
+            return null;
+
+        var lives = LivesActionManager.instance.GetLives();
+        return (lives, LivesManager.instance.Lives.NextLifeTime, ServerTimeManager.instance.SpanTime.Ticks);
+    }
+
+    // Spans are measured on a clock that no zone moves: in the frame after the change, the time went on by that frame and no
+    // more, and of the lives that time brings no more came than were due; one more may have been won in that frame.
+    void NoSpanMoved(TimeZoneInfo zone, (int Lives, long NextLife, long SpanTicks) was, (int Lives, long NextLife, long SpanTicks) now)
+    {
+        var moved = TimeSpan.FromTicks(now.SpanTicks - was.SpanTicks);
+        if (moved < TimeSpan.Zero || moved > TimeSpan.FromSeconds(1))
+            throw game.Failure($"The time on which spans are measured moved by {moved} when the zone became {zone.Id} in play.");
+
+        var due = was.NextLife != 0 && was.NextLife <= now.SpanTicks ? 1 : 0;
+        if (now.Lives - was.Lives > due + 1)
+        {
+            throw game.Failure($"A change of zone refilled lives: they went from {was.Lives} to {now.Lives} when the zone became "
+                + $"{zone.Id} in play, with {TimeSpan.FromTicks(was.NextLife - was.SpanTicks)} left to the next.");
+        }
     }
 
     // A purchase confirmed from now on is charged and not answered, until the store is mended or the game starts again.
