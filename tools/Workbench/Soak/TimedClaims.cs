@@ -14,7 +14,7 @@ sealed class TimedClaims(Action<string> breach)
     // that the video started.
     bool videoStartedVerified;
 
-    // The verified time at which the free coins' video last started, the claims of them paid, and when the next may start.
+    // The true time at which the free coins' video last started, the claims of them paid, and when the next may start.
     long freeCoinsStarted;
     int freeCoinsPaid;
     (long Ticks, string When)? freeCoinsUnlocked;
@@ -78,7 +78,7 @@ sealed class TimedClaims(Action<string> breach)
             return;
         }
 
-        freeCoinsStarted = ServerTimeManager.instance.SpanTime.Ticks;
+        freeCoinsStarted = Moment.TrueSpanTicks(game);
         if (freeCoinsUnlocked is var (unlocked, when) && freeCoinsStarted < unlocked)
         {
             breach($"Free coins were claimed in their cool-down, with {TimeSpan.FromTicks(unlocked - freeCoinsStarted)} of it left "
@@ -87,11 +87,11 @@ sealed class TimedClaims(Action<string> breach)
     }
 
     // A series of short waits ends in a long one. The cool-down starts when the coins are paid, or, should the time have been
-    // lost while the video played, when it started.
+    // lost while the video played, when it started; it is measured in true time, whatever the game's clock said.
     void FreeCoinsPaid(TestGame game)
     {
         var coins = FreeCoinsActionManager.instance.paramFile;
-        var paidAt = ServerTimeManager.instance.ServerTimeAvailable ? ServerTimeManager.instance.SpanTime.Ticks : freeCoinsStarted;
+        var paidAt = ServerTimeManager.instance.ServerTimeAvailable ? Moment.TrueSpanTicks(game) : freeCoinsStarted;
         var endsSeries = ++freeCoinsPaid % (coins.shortWaitTimeAmount + 1) == 0;
         var wait = TimeSpan.FromMinutes(endsSeries ? coins.longWaitTime : coins.shortWaitTime);
         freeCoinsUnlocked = (paidAt + wait.Ticks, Moment.Of(game));
