@@ -109,6 +109,32 @@ public class RewardedVideoTests
         Assert.Equal(50, Claim());
     }
 
+    // The player sets the device's clock ahead and comes back, so that the game corrects it; then sets it right without
+    // leaving the game, claims, and leaves for a moment. The correction made for the clock ahead must not outlive it.
+    [Fact]
+    public void Free_coins_claimed_after_the_clock_is_set_back_in_the_game_stay_in_their_cool_down()
+    {
+        using var game = new TestGame(new GameOptions().OnLevel(13));
+        long Claim() => game.CoinsFrom(() =>
+        {
+            FreeCoins.ClaimCoins();
+            game.Step();
+            if (game.SeesAd)
+                game.WatchAd();
+        });
+
+        game.MoveDeviceClock(TimeSpan.FromHours(3));
+        game.Calendar.Now -= TimeSpan.FromHours(3);
+        game.Faults.DeviceClockAhead -= TimeSpan.FromHours(3);
+        game.Step(2);
+        game.AwaitServerTime();
+        Assert.Equal(50, Claim());
+
+        game.StayAway(TimeSpan.FromSeconds(5));
+        game.AwaitServerTime();
+        Assert.Equal(0, Claim());
+    }
+
     // The player starts a timed claim's video on the true time, leaves the game while it plays, moves the device's clock
     // with the time server blocked, and comes back to watch it to its end. The video's claim is paid, once, on the time it
     // was made at: the true day and the true start of a run or a cool-down.

@@ -11,6 +11,9 @@ public sealed class ServerTimeManager() : Module<ServerTimeManager>(ModuleType.S
     /// <summary>Seconds that a query may go unanswered before it counts as failed.</summary>
     public const float AnswerLimit = 5;
 
+    // How far the device's clock may run apart from the frames' time in one frame before it counts as set by hand.
+    const double LargestClockJump = 30;
+
     public static readonly Signal ServerTimeObtained = new();
     public static readonly Signal serverTimeLost = new();
 
@@ -19,6 +22,9 @@ public sealed class ServerTimeManager() : Module<ServerTimeManager>(ModuleType.S
     // Numbers the queries, so that the answer to one that was given up or overtaken is dropped.
     int queries;
     double? askedAt;
+
+    // The device's clock and the frames' time at the last frame, to tell a clock set by hand in the foreground.
+    (long Ticks, double Time)? lastSeen;
 
     /// <summary>The corrected time in the device's zone; the device's own time while no answer is known.</summary>
     public DateTime ServerTime => new(Clock.Now.Ticks + ticksDiff);
@@ -60,10 +66,22 @@ public sealed class ServerTimeManager() : Module<ServerTimeManager>(ModuleType.S
     {
         if (askedAt is { } asked && Clock.Time - asked > AnswerLimit)
             Answered(queries, Outcome<TimeSpan>.Failure($"There was no answer within {AnswerLimit} s."));
+
+        // A clock set by hand while the game keeps the focus makes the correction wrong by as much: ask again, as on a return.
+        var seen = (Clock.UtcNow.Ticks, Clock.Time);
+        if (lastSeen is { } last && Math.Abs(TimeSpan.FromTicks(seen.Ticks - last.Ticks).TotalSeconds - (seen.Time - last.Time)) > LargestClockJump)
+        {
+            Log.Info("The device's clock was set in the foreground; the server's time is asked again.");
+            Forget();
+            getServerTime();
+        }
+
+        lastSeen = seen;
     }
 
     protected override void OnFocusChanged(bool focused)
     {
+        lastSeen = null;
         if (focused)
         {
             getServerTime();
@@ -72,6 +90,11 @@ public sealed class ServerTimeManager() : Module<ServerTimeManager>(ModuleType.S
 
         // In the background the player can change the device's clock, so the correction no longer holds, nor will the answer
         // to a query that is out; the loader, if it still waits, waits for the query made on the return.
+        Forget();
+    }
+
+    void Forget()
+    {
         (ticksDiff, ServerTimeAvailable, askedAt) = (0, false, null);
         queries++;
         if (initialized)
