@@ -219,7 +219,9 @@ sealed class Mischief
 
     static (int Lives, long NextLife, long SpanTicks)? LivesNow()
     {
-        if (!LivesActionManager.IsReady || !LivesActionManager.instance.UseLives() || !ServerTimeManager.IsReady)
+        // While the game asks for the time, spans run on the device's clock until the answer corrects them.
+        if (!LivesActionManager.IsReady || !LivesActionManager.instance.UseLives() || !ServerTimeManager.IsReady
+            || !ServerTimeManager.instance.ServerTimeAvailable || ServerTimeManager.instance.IsAsking)
             return null;
 
         var lives = LivesActionManager.instance.GetLives();
