@@ -86,17 +86,20 @@ public class RewardedVideoTests
             game.Logged("Rewarded Ad load attempts limit reached. Halting ads loading for rewarded_android"));
     }
 
+    // The coins that a press on the free-coins card paid, its video watched where one shows.
+    static long ClaimFreeCoins(TestGame game) => game.CoinsFrom(() =>
+    {
+        FreeCoins.ClaimCoins();
+        game.Step();
+        if (game.SeesAd)
+            game.WatchAd();
+    });
+
     [Fact]
     public void Free_coins_show_no_video_inside_the_cool_down_nor_on_a_clock_that_may_have_been_moved()
     {
         using var game = new TestGame(new GameOptions().OnLevel(13));
-        long Claim() => game.CoinsFrom(() =>
-        {
-            FreeCoins.ClaimCoins();
-            game.Step();
-            if (game.SeesAd)
-                game.WatchAd();
-        });
+        long Claim() => ClaimFreeCoins(game);
 
         Assert.Equal([50, 0], new[] { Claim(), Claim() });
 
@@ -115,13 +118,7 @@ public class RewardedVideoTests
     public void Free_coins_claimed_after_the_clock_is_set_back_in_the_game_stay_in_their_cool_down()
     {
         using var game = new TestGame(new GameOptions().OnLevel(13));
-        long Claim() => game.CoinsFrom(() =>
-        {
-            FreeCoins.ClaimCoins();
-            game.Step();
-            if (game.SeesAd)
-                game.WatchAd();
-        });
+        long Claim() => ClaimFreeCoins(game);
 
         game.MoveDeviceClock(TimeSpan.FromHours(3));
         game.Calendar.Now -= TimeSpan.FromHours(3);
