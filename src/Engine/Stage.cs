@@ -130,6 +130,26 @@ public sealed class Stage : IDisposable
         return Math.Min(quiet, Animations.QuietFor(this, static animation => animation.QuietFor));
     }
 
+    /// <summary>
+    /// What keeps the stage from being quiet for the seconds given (see <see cref="QuietFor"/>): a finger down, a scene or
+    /// a node that waits, and each routine, animation and component with less quiet than that, by its node.
+    /// </summary>
+    public List<string> WhatStirs(double seconds)
+    {
+        List<string> stirring = [];
+        if (Input.IsDown)
+            stirring.Add("a finger is down");
+        if (doomed.Count > 0 || Director.Due is not null)
+            stirring.Add("a scene or a node waits");
+        foreach (var component in Components.Stirring(this, seconds))
+            stirring.Add($"{component.GetType().Name} on {component.Node}");
+        foreach (var routine in Routines.Items.Where(routine => routine.IsRunning && Runs(((ITimed)routine).Owner) && routine.QuietFor < seconds))
+            stirring.Add($"a routine of {((ITimed)routine).Owner}");
+        foreach (var animation in Animations.Items.Where(animation => animation.IsRunning && Runs(((ITimed)animation).Owner) && animation.QuietFor < seconds))
+            stirring.Add($"an animation of {((ITimed)animation).Owner}");
+        return stirring;
+    }
+
     /// <summary>Wakes a sleeping frame loop, from any thread.</summary>
     public void Stir()
     {

@@ -74,6 +74,81 @@ public sealed class FrameLoopTests : IDisposable
         Assert.True(answered);
     }
 
+    public static TheoryData<string, bool> Hidings => new()
+    {
+        { "in a clipped panel off the screen", true },
+        { "under a see-through parent", true },
+        { "under a parent switched off", true },
+        { "under a parent flattened to nothing", true },
+        { "in a panel off the screen that does not clip", false },
+        { "of a parent off the screen that the animation brings in", false },
+        { "with an order of its own, out of a clipped panel off the screen", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hidings))]
+    public void What_moves_where_it_cannot_show_lets_it_sleep_and_what_may_show_keeps_it_awake(string where, bool sleeps)
+    {
+        var moving = new Image(Shape.Box, Color.White).Sized(40);
+        var panel = stage.Show(new Node("Panel").Sized(300).Holding(moving));
+        switch (where)
+        {
+            case "in a clipped panel off the screen":
+                panel.Clipped().At(2000, 0);
+                break;
+            case "under a see-through parent":
+                panel.Alpha = 0;
+                break;
+            case "under a parent switched off":
+                panel.Active = false;
+                break;
+            case "under a parent flattened to nothing":
+                panel.Scale = new Vector2(1, 0);
+                break;
+            case "in a panel off the screen that does not clip":
+                panel.At(2000, 0);
+                break;
+            case "of a parent off the screen that the animation brings in":
+                panel.Clipped().At(2000, 0);
+                break;
+            default:
+                panel.Clipped().At(2000, 0);
+                moving.Sorted(Sorting.SystemLayer, 1);
+                break;
+        }
+
+        var animation = moving.Animate().MoveXTo(100, 1, Ease.Linear).Loop(backAndForth: true);
+        if (where.Contains("brings in"))
+            animation.On(panel).MoveXTo(0, 1);
+        RunFor(TimeSpan.FromSeconds(0.5));
+        Assert.Equal(sleeps, loop.IsAsleep);
+    }
+
+    [Fact]
+    public void What_moved_unseen_keeps_its_time_runs_its_calls_on_time_and_shows_where_it_would_have_been()
+    {
+        var moving = new Image(Shape.Box, Color.White).Sized(40);
+        var panel = stage.Show(new Node("Panel").Clipped().Sized(300).At(2000, 0).Holding(moving));
+        var (startedAt, calls) = (Clock.Time, new List<double>());
+        moving.Animate().MoveXTo(100, 1, Ease.Linear).Call(() => calls.Add(Clock.Time - startedAt)).Loop();
+        var bringsIn = stage.Show(new Button(() => panel.Animate().MoveXTo(0, 0.25f)).Holding(new Image(Shape.Box, Color.White).Stretched()).Sized(100));
+
+        var asleep = RunFor(TimeSpan.FromSeconds(2.6));
+        Assert.True(asleep.Count(wait => wait > TimeSpan.Zero) >= 2, "The loop did not sleep while nothing showed move.");
+        Assert.Equal(2, calls.Count);
+        Assert.All(calls.Select((time, i) => time - (i + 1)), late => Assert.InRange(late, 0, 1.5 * Beat.TotalSeconds));
+
+        // Brought into sight, it shows where it has gone on to, and the frames keep coming while it moves.
+        stage.Stage.Input.Press(bringsIn.CanvasPosition);
+        stage.Stage.Input.Release(bringsIn.CanvasPosition);
+        asleep = RunFor(TimeSpan.FromSeconds(0.6));
+        Assert.All(asleep.Skip(2), wait => Assert.Equal(TimeSpan.Zero, wait));
+        Assert.Equal(0, panel.X);
+        Assert.InRange(Clock.Time - startedAt, 3.2 - 5 * Beat.TotalSeconds, 3.2);
+        Assert.Equal(3, calls.Count);
+        Assert.InRange(moving.X - 100 * ((Clock.Time - startedAt) % 1), -3, 3);
+    }
+
     // Runs the loop as the window does for a time; the waits that it asked for.
     List<TimeSpan> RunFor(TimeSpan span)
     {

@@ -182,9 +182,11 @@ public sealed class Particles : Graphic
 
         protected override void OnEnable() => justShown = true;
 
-        // Playing waits for the frame's end, by when whoever showed the node has also placed it.
+        // Playing waits for the frame's end, by when whoever showed the node has also placed it. Particles that cannot show
+        // move on unseen.
         protected internal override double QuietFor =>
-            particles.alive.Count > 0 || particles.emittingFor > 0 || (justShown && particles.PlaysWhenShown) ? 0 : UntilStirred;
+            (justShown && particles.PlaysWhenShown) || ((particles.alive.Count > 0 || particles.emittingFor > 0) && !particles.IsHiddenAbove())
+                ? 0 : UntilStirred;
 
         protected override void OnLateUpdate()
         {

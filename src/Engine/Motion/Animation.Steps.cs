@@ -71,15 +71,17 @@ public sealed partial class Animation
 
     /// <summary>Runs any value from one number to another.</summary>
     public Animation Tween(float from, float to, float seconds, Action<float> apply, Ease ease = default, float delay = 0) =>
-        Slide(_ => from, (_, value) => apply(value), _ => to, seconds, ease, delay);
+        Slide(_ => from, (_, value) => apply(value), _ => to, seconds, ease, delay, runsCode: true);
 
     Animation Turn(Func<float, float> goal, float seconds, Ease ease, float delay) =>
         Slide(node => node.Rotation, (node, value) => node.Rotation = value, goal, seconds, ease, delay);
 
-    Animation Slide(Func<Node, float> read, Action<Node, float> write, Func<float, float> goal, float seconds, Ease ease, float delay) =>
-        Slide(node => new Vector2(read(node)), (node, value) => write(node, value.X), from => new Vector2(goal(from.X)), seconds, ease, delay);
+    Animation Slide(Func<Node, float> read, Action<Node, float> write, Func<float, float> goal, float seconds, Ease ease, float delay,
+        bool runsCode = false) =>
+        Slide(node => new Vector2(read(node)), (node, value) => write(node, value.X), from => new Vector2(goal(from.X)), seconds, ease, delay, runsCode);
 
-    Animation Slide(Func<Node, Vector2> read, Action<Node, Vector2> write, Func<Vector2, Vector2> goal, float seconds, Ease ease, float delay)
+    Animation Slide(Func<Node, Vector2> read, Action<Node, Vector2> write, Func<Vector2, Vector2> goal, float seconds, Ease ease, float delay,
+        bool runsCode = false)
     {
         var node = target;
         return Add(seconds, ease, delay, () =>
@@ -87,6 +89,6 @@ public sealed partial class Animation
             var from = read(node);
             var to = goal(from);
             return t => write(node, t == 1 ? to : from + (to - from) * t);
-        });
+        }, runsCode);
     }
 }

@@ -7,6 +7,7 @@ namespace QuillAndLumen.Engine.Motion;
 public sealed partial class Animation : ITimed
 {
     readonly List<Step> steps = [];
+    readonly List<Node> moved = [];
     readonly Node owner;
     Node target;
     float cursor;
@@ -17,11 +18,13 @@ public sealed partial class Animation : ITimed
     bool backAndForth;
     bool backwards;
     bool ended;
+    bool runsCode;
     Action? completed;
 
     internal Animation(Node owner)
     {
         this.owner = target = owner;
+        moved.Add(owner);
         Stage.Current.Animations.Items.Add(this);
     }
 
@@ -30,10 +33,52 @@ public sealed partial class Animation : ITimed
     internal string? Id { get; private set; }
 
     /// <summary>
-    /// Game seconds before it moves anything: what is left of its delay, or of a wait between its steps, or of the cycle after
-    /// its last step. One that plays backwards is taken to move all the time.
+    /// Game seconds before it moves anything that can be seen: what is left of its delay, or of a wait between its steps, or
+    /// of the cycle after its last step; or, while no node that it moves can show (see <see cref="Node.IsHiddenAbove"/>),
+    /// what is left before it runs code of its own or ends. One that plays backwards is taken to move all the time.
     /// </summary>
-    internal double QuietFor
+    internal double QuietFor => IsUnseen ? QuietUnseenFor : QuietMovingFor;
+
+    bool IsUnseen
+    {
+        get
+        {
+            foreach (var node in moved)
+            {
+                if (!node.IsHiddenAbove(moved))
+                    return false;
+            }
+
+            return true;
+        }
+    }
+
+    // Until the next step that runs code of its own, a call or a tween of any value, or until the end of its last cycle.
+    double QuietUnseenFor
+    {
+        get
+        {
+            if (length <= 0 || (backwards && runsCode))
+                return 0;
+
+            var endOfCycle = length - time;
+            var untilEnd = cyclesLeft == int.MaxValue ? double.PositiveInfinity : endOfCycle + (double)(cyclesLeft - 1) * length;
+            var next = untilEnd;
+            if (runsCode)
+            {
+                next = Math.Min(next, endOfCycle);
+                foreach (var step in steps)
+                {
+                    if (step.RunsCode && !step.IsDone)
+                        next = Math.Min(next, step.Start - time);
+                }
+            }
+
+            return Math.Max(0, next - Routine.Tolerance);
+        }
+    }
+
+    double QuietMovingFor
     {
         get
         {
@@ -76,6 +121,8 @@ public sealed partial class Animation : ITimed
     /// <summary>Points the following steps at another node.</summary>
     public Animation On(Node node)
     {
+        if (!moved.Contains(node))
+            moved.Add(node);
         target = node;
         return this;
     }
@@ -85,7 +132,7 @@ public sealed partial class Animation : ITimed
     {
         if (!backwards)
             action();
-    });
+    }, runsCode: true);
 
     /// <summary>Holds back the first cycle; unlike a wait, it is not repeated.</summary>
     public Animation Delay(float seconds)
@@ -158,9 +205,10 @@ public sealed partial class Animation : ITimed
         }
     }
 
-    Animation Add(float seconds, Ease ease, float delay, Func<Action<float>> begin)
+    Animation Add(float seconds, Ease ease, float delay, Func<Action<float>> begin, bool runsCode = false)
     {
-        var step = new Step(cursor + delay, Math.Max(0, seconds), ease, overshoot, begin);
+        this.runsCode |= runsCode;
+        var step = new Step(cursor + delay, Math.Max(0, seconds), ease, overshoot, begin) { RunsCode = runsCode };
         steps.Insert(steps.FindLastIndex(earlier => earlier.Start <= step.Start) + 1, step);
         length = Math.Max(length, step.Start + step.Duration);
         return this;
@@ -168,6 +216,9 @@ public sealed partial class Animation : ITimed
 
     sealed record Step(float Start, float Duration, Ease Ease, float Overshoot, Func<Action<float>> Begin)
     {
+        /// <summary>Whether it runs code of its own, which may touch anything, rather than move a property of its node.</summary>
+        public bool RunsCode { get; init; }
+
         public Action<float>? Apply { get; set; }
 
         public bool IsDone { get; set; }

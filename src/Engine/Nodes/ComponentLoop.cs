@@ -38,6 +38,11 @@ sealed class ComponentLoop
         return quiet;
     }
 
+    /// <summary>The running components with steps of their own that are quiet for less than the seconds given.</summary>
+    public IEnumerable<Component> Stirring(Stage stage, double seconds) =>
+        listed.Where(component => component is { HasSteps: true, IsRunning: true, IsDestroyed: false } && stage.Runs(component.Node)
+            && QuietFor(component) < seconds).Concat(waitingToStart);
+
     // One that fails to tell keeps the frames coming.
     static double QuietFor(Component component)
     {

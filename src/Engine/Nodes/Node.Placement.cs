@@ -68,6 +68,30 @@ public partial class Node
     /// <summary>The opacity as seen on the screen.</summary>
     public float CanvasAlpha => Alpha * (Parent?.CanvasAlpha ?? 1);
 
+    /// <summary>
+    /// Whether nothing of the node or under it can show, whatever is done to it and to the moving nodes given: it is
+    /// switched off, or above it, and none of them, stands a node that is see-through, flattened to nothing, or clips it
+    /// to a rectangle off the screen. Such a node may move unseen.
+    /// </summary>
+    internal bool IsHiddenAbove(IReadOnlyList<Node>? moving = null)
+    {
+        if (!IsLive)
+            return true;
+
+        // A node with an order of its own is drawn apart from its parents, out of their clips.
+        var clipped = Sorting is null;
+        for (var above = Parent; above is not null; above = above.Parent)
+        {
+            if (moving?.Contains(above) != true && (above.Alpha <= 0 || above.Scale.X == 0 || above.Scale.Y == 0
+                || (clipped && above.Clips && !above.CanvasBounds.Overlaps(Stage.Current.Root.Rect))))
+                return true;
+
+            clipped &= above.Sorting is null;
+        }
+
+        return false;
+    }
+
     internal Matrix3x2 CanvasMatrix => MatrixIn(ParentRect) * (Parent?.CanvasMatrix ?? Matrix3x2.Identity);
 
     Rect ParentRect => Parent?.Rect ?? default;
