@@ -83,6 +83,10 @@ sealed class SceneDirector
         Due = null;
         load.IsDone = true;
         Current?.DestroyNow();
+        // All that the scene held is garbage now. Left to itself, the collector lets such garbage pile up in its oldest
+        // generation for many scenes, and the working set with it; collected in the background, it goes while the next
+        // scene is built, without holding a frame up.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         NativeHeap.Trim();
         CurrentName = load.Name;
         Log.Info($"Scene {CurrentName}");
