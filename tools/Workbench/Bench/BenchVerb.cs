@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
 
 namespace QuillAndLumen.Workbench.Bench;
 
@@ -6,6 +8,7 @@ namespace QuillAndLumen.Workbench.Bench;
 static class BenchVerb
 {
     const int IdleFrames = 1200;
+    const string LargeCareer = "--large-career";
 
     static readonly (int, int) Small = (540, 960);
     static readonly (int, int) Large = (1080, 1920);
@@ -13,7 +16,15 @@ static class BenchVerb
     public static Command Create()
     {
         var verb = new Command("bench", "Print the figures of speed and memory, one \"name: value\" a line.");
-        verb.SetAction(_ => Run());
+        var largeCareer = new Option<bool>(LargeCareer) { Description = "Plays only the career, at 1080x1920, and prints its peak", Hidden = true };
+        verb.Options.Add(largeCareer);
+        verb.SetAction(result =>
+        {
+            if (result.GetValue(largeCareer))
+                Console.WriteLine(Career.PeakMegabytesOn(Large).ToString(CultureInfo.InvariantCulture));
+            else
+                Run();
+        });
         return verb;
     }
 
@@ -25,6 +36,7 @@ static class BenchVerb
         var career = Career.Play();
         Print("scene_load_ms", career.SlowestSceneMs);
         Print("peak_mb", career.PeakMegabytes);
+        Print("peak_mb_1080", LargePeakMegabytes());
         Print("memory_late_over_early", career.MemoryLateOverEarly);
         Print("save_late_over_early", career.SaveLateOverEarly);
         Print("idle_bytes_per_frame", new[] { BusyScene.Board, BusyScene.Map }.Max(IdleBytes));
@@ -39,6 +51,24 @@ static class BenchVerb
         }
 
         PrintCpu("busy_cpu_board_1080", Idle.Typing(Large));
+    }
+
+    // A peak is the whole process's: the career at the large screen is played in a new process of its own.
+    static double LargePeakMegabytes()
+    {
+        var self = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true };
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+            start.ArgumentList.Add(typeof(BenchVerb).Assembly.Location);
+        foreach (var argument in new[] { "bench", LargeCareer })
+            start.ArgumentList.Add(argument);
+
+        using var career = Process.Start(start)!;
+        var peak = career.StandardOutput.ReadToEnd();
+        career.WaitForExit();
+        if (career.ExitCode != 0)
+            throw new InvalidOperationException($"The career at 1080x1920 ended with {career.ExitCode}.");
+        return double.Parse(peak, CultureInfo.InvariantCulture);
     }
 
     static double FrameOverReplay(BusyScene scene)

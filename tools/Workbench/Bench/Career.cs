@@ -14,31 +14,19 @@ sealed record Career(double SlowestSceneMs, double MemoryLateOverEarly, double P
 
     public static Career Play()
     {
-        var options = new GameOptions { TermsAccepted = false, Boots = false };
         var slowestScene = TimeSpan.Zero;
         long earlyMemory = 0, lateMemory, peak;
         TimeSpan lateTap;
-        using (var easel = new Easel(options.Screen))
-        using (var game = new TestGame(options))
+        using (var easel = new Easel(NewPlayer.Screen))
+        using (var game = new TestGame(NewPlayer))
         {
             Node? shown = null;
-            GameRun.WarmUp();
-            game.AfterFrame = update =>
+            Walk(game, easel, frame =>
             {
-                var frame = update + easel.Draw();
                 if (shown is not null && shown != Scenes.Current && frame > slowestScene)
                     slowestScene = frame;
                 shown = Scenes.Current;
-            };
-
-            game.WaitForScene(SceneCatalog.Loaded);
-            do
-            {
-                game.PlayOn();
-                if (game.CurrentLevel == EarlyLevels + 1)
-                    earlyMemory = Environment.WorkingSet;
-            }
-            while (game.CurrentLevel <= LevelSeries.Main.MaxLevels);
+            }, () => earlyMemory = Environment.WorkingSet);
 
             (lateMemory, peak) = (Environment.WorkingSet, Process.GetCurrentProcess().PeakWorkingSet64);
             lateTap = KeyTap(game);
@@ -46,6 +34,32 @@ sealed record Career(double SlowestSceneMs, double MemoryLateOverEarly, double P
 
         using var newcomer = new TestGame(new GameOptions().OnLevel(30));
         return new Career(slowestScene.TotalMilliseconds, (double)lateMemory / earlyMemory, peak / Megabyte, lateTap / KeyTap(newcomer));
+    }
+
+    /// <summary>The peak working set of the same way through the main levels, played on another screen.</summary>
+    public static double PeakMegabytesOn((int, int) screen)
+    {
+        using (var easel = new Easel(screen))
+        using (var game = new TestGame(NewPlayer with { Screen = screen }))
+            Walk(game, easel, _ => { }, () => { });
+        return Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
+    }
+
+    static GameOptions NewPlayer => new() { TermsAccepted = false, Boots = false };
+
+    // From the first start to the last main level cleared, every frame drawn; each frame's time is handed on.
+    static void Walk(TestGame game, Easel easel, Action<TimeSpan> measure, Action early)
+    {
+        GameRun.WarmUp();
+        game.AfterFrame = update => measure(update + easel.Draw());
+        game.WaitForScene(SceneCatalog.Loaded);
+        do
+        {
+            game.PlayOn();
+            if (game.CurrentLevel == EarlyLevels + 1)
+                early();
+        }
+        while (game.CurrentLevel <= LevelSeries.Main.MaxLevels);
     }
 
     /// <summary>The usual time of the frame that takes a key tap and commits it.</summary>
