@@ -149,13 +149,29 @@ public sealed class FrameLoopTests : IDisposable
         Assert.InRange(moving.X - 100 * ((Clock.Time - startedAt) % 1), -3, 3);
     }
 
+    [Fact]
+    public void A_text_field_lets_it_sleep_and_with_the_focus_wakes_it_each_time_its_caret_blinks()
+    {
+        var field = stage.Show(Paper.TextField());
+        RunFor(TimeSpan.FromSeconds(0.5));
+        Assert.True(loop.IsAsleep);
+
+        stage.Stage.Input.Press(field.CanvasPosition);
+        stage.Stage.Input.Release(field.CanvasPosition);
+        var drawn = 0;
+        var asleep = RunFor(TimeSpan.FromSeconds(3.1), () => stage.DrawChecked() && ++drawn > 0);
+        Assert.True(field.HasFocus);
+        Assert.InRange(asleep.Count(wait => wait > TimeSpan.Zero), 5, 7);
+        Assert.InRange(drawn, 6, 8);
+    }
+
     // Runs the loop as the window does for a time; the waits that it asked for.
-    List<TimeSpan> RunFor(TimeSpan span)
+    List<TimeSpan> RunFor(TimeSpan span, Func<bool>? draw = null)
     {
         var (end, waits) = (now + span, new List<TimeSpan>());
         while (now < end)
         {
-            var wait = loop.Run(stage.DrawChecked);
+            var wait = loop.Run(draw ?? stage.DrawChecked);
             waits.Add(wait);
             now += wait > end - now ? end - now : wait;
         }

@@ -21,7 +21,7 @@ public class TextField : Node, IPointerHandler
         selection = new Image(Shape.Box, label.Color.WithAlpha(0.2f)).Stretched(0, -8, 0, -8).Hidden();
         caret = new Image(Shape.Box, label.Color).Sized(CaretWidth, label.FontSize * 1.2f).Docked(Anchor.Left).Hidden();
         window = new Node("Window", label.Holding(selection), caret).Stretched(Inset, 0, Inset, 0).Clipped();
-        this.Holding(background, window).With(new EveryFrame(ShowCaret));
+        this.Holding(background, window).With(new EveryFrame(ShowCaret, UntilCaretBlinks));
     }
 
     /// <summary>The player has changed the text; setting <see cref="Text"/> does not raise this.</summary>
@@ -108,6 +108,10 @@ public class TextField : Node, IPointerHandler
     }
 
     // A long text slides sideways to keep the caret in sight.
+    // Without the focus nothing changes once the caret is hidden; with it, the caret next shows or hides on a half period.
+    double UntilCaretBlinks() =>
+        !HasFocus ? (caret.Active ? 0 : double.PositiveInfinity) : BlinkPeriod / 2 - (Clock.Time - editedAt) % (BlinkPeriod / 2);
+
     void ShowCaret()
     {
         caret.Active = HasFocus && (Clock.Time - editedAt) % BlinkPeriod < BlinkPeriod / 2;

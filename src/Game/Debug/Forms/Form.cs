@@ -34,8 +34,9 @@ static class Form
                 Paper.RoundButton("back", Tone.Quiet, back, side: 96).Docked(Anchor.Left, Margin),
                 title.Stretched(BarHeight, 0, BarHeight, 0)).Band(Anchor.Bottom, BarHeight)),
             commands is null ? null : Art.Ground(Palette.Ink).Band(Anchor.Bottom, bottom)
-                .Holding(commands.Band(Anchor.Top, ButtonHeight, -Margin, Margin))).With(new EveryFrame(WatchKeys));
+                .Holding(commands.Band(Anchor.Top, ButtonHeight, -Margin, Margin))).With(new EveryFrame(WatchKeys, static () => double.PositiveInfinity));
 
+        // A key comes as input, which runs a frame of its own; until then watching finds nothing.
         void WatchKeys()
         {
             if (keys switch { BackKeys.EscapeOrBackspace => Keys.Back, BackKeys.Escape => Keys.Escape, _ => false })
