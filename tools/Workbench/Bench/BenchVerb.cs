@@ -17,40 +17,53 @@ static class BenchVerb
     {
         var verb = new Command("bench", "Print the figures of speed and memory, one \"name: value\" a line.");
         var largeCareer = new Option<bool>(LargeCareer) { Description = "Plays only the career, at 1080x1920, and prints its peak", Hidden = true };
+        var only = new Option<string>("--only") { Description = "Measures only the figures whose name holds this text" };
         verb.Options.Add(largeCareer);
+        verb.Options.Add(only);
         verb.SetAction(result =>
         {
             if (result.GetValue(largeCareer))
                 Console.WriteLine(Career.PeakMegabytesOn(Large).ToString(CultureInfo.InvariantCulture));
             else
-                Run();
+                Run(result.GetValue(only) ?? "");
         });
         return verb;
     }
 
     public static TimeSpan Percentile(this List<TimeSpan> times, int percent) => times.Order().ElementAt(times.Count * percent / 100);
 
-    static void Run()
+    static void Run(string only)
     {
         // The career comes first: only a new process has first visits, and a peak that is the game's own.
-        var career = Career.Play();
-        Print("scene_load_ms", career.SlowestSceneMs);
-        Print("peak_mb", career.PeakMegabytes);
-        Print("peak_mb_1080", LargePeakMegabytes());
-        Print("memory_late_over_early", career.MemoryLateOverEarly);
-        Print("save_late_over_early", career.SaveLateOverEarly);
-        Print("idle_bytes_per_frame", new[] { BusyScene.Board, BusyScene.Map }.Max(IdleBytes));
-        Print("frame_over_replay", BusyScene.All.Max(FrameOverReplay));
-        Print("frame_p99_ms_540", BusyScene.All.Max(scene => SlowFrameMs(scene, Small)));
-        Print("frame_p99_ms_1080", BusyScene.All.Max(scene => SlowFrameMs(scene, Large)));
+        var career = new Lazy<Career>(Career.Play);
+        Figure("scene_load_ms", () => career.Value.SlowestSceneMs);
+        Figure("peak_mb", () => career.Value.PeakMegabytes);
+        Figure("peak_mb_1080", LargePeakMegabytes);
+        Figure("memory_late_over_early", () => career.Value.MemoryLateOverEarly);
+        Figure("save_late_over_early", () => career.Value.SaveLateOverEarly);
+        Figure("idle_bytes_per_frame", () => new[] { BusyScene.Board, BusyScene.Map }.Max(IdleBytes));
+        Figure("frame_over_replay", () => BusyScene.All.Max(FrameOverReplay));
+        Figure("frame_p99_ms_540", () => BusyScene.All.Max(scene => SlowFrameMs(scene, Small)));
+        Figure("frame_p99_ms_1080", () => BusyScene.All.Max(scene => SlowFrameMs(scene, Large)));
         foreach (var (name, screen) in new[] { ("1080", Large), ("540", Small) })
         {
-            PrintCpu($"idle_cpu_title_{name}", Idle.Title(screen));
-            PrintCpu($"idle_cpu_map_{name}", Idle.Map(screen));
-            PrintCpu($"idle_cpu_board_{name}", Idle.Board(screen));
+            Figure($"idle_cpu_title_{name}", () => Idle.Title(screen), cpu: true);
+            Figure($"idle_cpu_map_{name}", () => Idle.Map(screen), cpu: true);
+            Figure($"idle_cpu_board_{name}", () => Idle.Board(screen), cpu: true);
         }
 
-        PrintCpu("busy_cpu_board_1080", Idle.Typing(Large));
+        Figure("idle_cpu_settings_1080", () => Idle.Settings(Large), cpu: true);
+        Figure("busy_cpu_board_1080", () => Idle.Typing(Large), cpu: true);
+
+        void Figure(string name, Func<double> measure, bool cpu = false)
+        {
+            if (!name.Contains(only, StringComparison.Ordinal))
+                return;
+            if (cpu)
+                PrintCpu(name, measure());
+            else
+                Print(name, measure());
+        }
     }
 
     // A peak is the whole process's: the career at the large screen is played in a new process of its own.

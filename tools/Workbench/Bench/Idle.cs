@@ -17,6 +17,10 @@ static class Idle
 
     public static double Map((int, int) screen) => CpuOf(screen, game => game.OpenMenu().Wait(2));
 
+    /// <summary>The settings, once the extra levels have been looked at and their tab's badge has gone: nothing moves there.</summary>
+    public static double Settings((int, int) screen) =>
+        CpuOf(screen, game => game.OpenMenu().OpenTab(ButtonScreen.More).OpenTab(ButtonScreen.Settings).Wait(2));
+
     /// <summary>A level that waits for a letter, past any tutorial.</summary>
     public static double Board((int, int) screen) => CpuOf(screen, game => game.OpenCurrentLevel().WaitForTurn());
 
@@ -43,7 +47,8 @@ static class Idle
         process.Refresh();
         return (process.TotalProcessorTime - before) / (clock.Elapsed - start);
 
-        // As the window does, but with no events to wait for: it waits for the loop to wake or for the next key.
+        // As the window does, but with no events to wait for: it waits for the loop to wake or for the next key, in whole
+        // milliseconds, for a wait rounded down to none would spin.
         void RunFor(TimeSpan until, Action<TestGame>? acting)
         {
             var nextKey = clock.Elapsed;
@@ -60,7 +65,7 @@ static class Idle
                 if (acting is not null)
                     asleep = TimeSpan.FromTicks(Math.Min(asleep.Ticks, Math.Max(0, (nextKey - clock.Elapsed).Ticks)));
                 if (asleep > TimeSpan.Zero)
-                    woken.WaitOne(TimeSpan.FromTicks(Math.Min(asleep.Ticks, (until - clock.Elapsed).Ticks + 1)));
+                    woken.WaitOne((int)Math.Ceiling(Math.Min(asleep.TotalMilliseconds, (until - clock.Elapsed).TotalMilliseconds + 1)));
             }
         }
     }
