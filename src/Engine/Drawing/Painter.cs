@@ -21,6 +21,8 @@ sealed class Painter : IDisposable
     readonly bool ownsRasters;
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
     Rect screen;
+    // The memory that the canvas draws into, where it is known: a turned raster is drawn there directly.
+    SKPixmap? screenPixels;
     long frame;
     bool isStill;
     bool isAgain;
@@ -58,12 +60,31 @@ sealed class Painter : IDisposable
     /// </summary>
     public int SoftClips { get; set; }
 
+    /// <summary>How many clips of nodes hold what is drawn now.</summary>
+    public int Clips { get; set; }
+
+    /// <summary>The damage's rectangles, in a frame drawn in part.</summary>
+    public IReadOnlyList<PixelRect>? DamageRects { get; set; }
+
     /// <summary>
     /// Starts a frame; a still picture has no later frame in which to sharpen. A frame drawn again shows each sprite
     /// exactly as its last drawing did, and changes nothing that a later frame depends on.
     /// </summary>
-    public void Begin(SKCanvas canvas, int width, int height, bool still, bool again = false)
+    public void Begin(SKCanvas canvas, int width, int height, bool still, bool again = false) =>
+        Begin(canvas, width, height, still, again, default);
+
+    /// <summary>Starts a frame on a canvas that draws into memory of blue, green, red and alpha bytes, premultiplied.</summary>
+    public void Begin(SKCanvas canvas, int width, int height, bool still, bool again, (nint Pixels, int RowBytes) memory)
     {
+        if (memory.Pixels == 0)
+            DropScreenPixels();
+        else if (screenPixels is null || screenPixels.GetPixels() != memory.Pixels || screenPixels.Width != width || screenPixels.Height != height
+            || screenPixels.RowBytes != memory.RowBytes)
+        {
+            DropScreenPixels();
+            screenPixels = new SKPixmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), memory.Pixels, memory.RowBytes);
+        }
+
         var scale = width / Display.CanvasWidth;
         (Canvas, screen, isStill, isAgain) = (canvas, new Rect(0, 0, width, height), still, again);
         CanvasToPixels = new Matrix3x2(scale, 0, 0, -scale, width / 2f, height / 2f);
@@ -187,10 +208,17 @@ sealed class Painter : IDisposable
 
     public void Dispose()
     {
+        DropScreenPixels();
         if (ownsRasters)
             rasters.Dispose();
         DropTints();
         Paint.Dispose();
+    }
+
+    void DropScreenPixels()
+    {
+        screenPixels?.Dispose();
+        screenPixels = null;
     }
 
     bool ConfineToDamage()
@@ -325,6 +353,17 @@ sealed class Painter : IDisposable
                     shadow.FlatInset(raster.Key.Box) * new Vector2(box.Width / raster.Key.Box.Width, box.Height / raster.Key.Box.Height));
                 break;
             default:
+                // Skia turns a raster about three times slower than this, and cannot be held to the damage where it does.
+                if (!isStill && screenPixels is not null && Clips == 0 && slot.Filter == SKColors.White && Matrix is not { M12: 0, M21: 0 }
+                    && raster.Pixels is { } pixels)
+                {
+                    var imageToPixels = Matrix3x2.CreateScale(box.Width / pixels.Width, box.Height / pixels.Height)
+                        * Matrix3x2.CreateTranslation(box.Left, box.Top) * Matrix;
+                    Turning.Draw(screenPixels.GetPixelSpan<uint>(), screenPixels.Width, screenPixels.Height, screenPixels.RowBytes / 4,
+                        pixels.GetPixelSpan<uint>(), pixels.Width, pixels.Height, pixels.RowBytes / 4, imageToPixels, Paint.Color.Alpha, DamageRects);
+                    break;
+                }
+
                 UseNodeSpace();
                 Canvas.DrawImage(raster.Image, box, Smooth, Paint);
                 break;

@@ -11,8 +11,11 @@ readonly record struct RasterKey(Sprite Sprite, SKSize Box, SKSizeI Pixels, SKCo
 
 sealed class Raster(RasterKey key, SKImage? image, Task<SKImage>? painting = null)
 {
+    static readonly SKPixmap unreadable = new();
+
     SKImage? image = image;
     Task<SKImage>? painting = painting;
+    SKPixmap? pixels;
 
     public RasterKey Key { get; } = key;
 
@@ -29,14 +32,35 @@ sealed class Raster(RasterKey key, SKImage? image, Task<SKImage>? painting = nul
 
     public long LastUsed { get; set; }
 
+    /// <summary>Its pixels, where they can be read directly: premultiplied, in the screen's own order.</summary>
+    public SKPixmap? Pixels
+    {
+        get
+        {
+            if (pixels is null && Image is { } drawn)
+            {
+                pixels = drawn.PeekPixels();
+                if (pixels is not { ColorType: SKColorType.Bgra8888, AlphaType: SKAlphaType.Premul or SKAlphaType.Opaque })
+                {
+                    pixels?.Dispose();
+                    pixels = unreadable;
+                }
+            }
+
+            return pixels == unreadable ? null : pixels;
+        }
+    }
+
     public long Bytes => 4L * Key.Pixels.Width * Key.Pixels.Height;
 
     public void Release()
     {
         // One still being painted is let go of once the painting is done.
         painting?.ContinueWith(static job => job.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        if (pixels != unreadable)
+            pixels?.Dispose();
         image?.Dispose();
-        (image, painting) = (null, null);
+        (image, painting, pixels) = (null, null, null);
     }
 }
 

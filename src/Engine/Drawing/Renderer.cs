@@ -74,7 +74,7 @@ public sealed class Renderer : IDisposable
         damage.Publish();
         if (damage.IsWhole)
         {
-            painter.Begin(surface.Canvas, width, height, still: false);
+            painter.Begin(surface.Canvas, width, height, still: false, again: false, (pixels, rowBytes));
             DrawTree(partly: false);
             painter.End();
         }
@@ -276,10 +276,10 @@ public sealed class Renderer : IDisposable
         foreach (var rect in damage.Rects)
             region.Op(new SKRectI(rect.Left, rect.Top, rect.Right, rect.Bottom), SKRegionOperation.Union);
 
-        painter.Begin(pageCanvas!, width, height, still: false);
-        painter.Damage = region;
+        painter.Begin(pageCanvas!, width, height, still: false, again: false, (page.GetPixels(), page.RowBytes));
+        (painter.Damage, painter.DamageRects) = (region, damage.Rects);
         DrawTree(partly: true);
-        painter.Damage = null;
+        (painter.Damage, painter.DamageRects) = (null, null);
         painter.End();
 
         pagePixels ??= page.PeekPixels();
@@ -345,6 +345,7 @@ public sealed class Renderer : IDisposable
             var softens = node.ClipRadius > 0 || toPixels.M12 != 0;
             painter.Canvas.ClipRoundRect(clip, antialias: softens);
             painter.SoftClips += softens ? 1 : 0;
+            painter.Clips++;
         }
 
         foreach (var child in node.ChildSpan)
@@ -357,6 +358,7 @@ public sealed class Renderer : IDisposable
         {
             painter.Canvas.Restore();
             painter.SoftClips -= node.ClipRadius > 0 || toPixels.M12 != 0 ? 1 : 0;
+            painter.Clips--;
         }
     }
 
@@ -386,7 +388,7 @@ public sealed class Renderer : IDisposable
 
         using (var canvas = new SKCanvas(whole))
         {
-            painter.Begin(canvas, width, height, still: false, again: true);
+            painter.Begin(canvas, width, height, still: false, again: true, (whole.GetPixels(), whole.RowBytes));
             DrawTree(partly: false);
         }
 

@@ -80,6 +80,45 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void A_turning_picture_is_drawn_where_it_changed_as_it_is_drawn_whole_and_as_a_still_of_it_shows_it()
+    {
+        // Turned and faded; and between its turns left still, while what lies over a part of it moves, so that only that
+        // part is drawn again; and beside a change elsewhere that the damage also holds.
+        var picture = new Image(Shape.Gradient(Red, Blue)).Sized(320, 180).At(-120, 150);
+        var over = new Image(Shape.Rounded(20), Blue).Sized(80).At(-100, 120);
+        var blinking = new Image(Shape.Box, Red).Sized(40).At(300, -500);
+        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), picture, over, blinking).Stretched());
+        Draw();
+        for (var frame = 1; frame <= 24; frame++)
+        {
+            if (frame % 2 == 1)
+            {
+                picture.Rotation = 7 * frame;
+                picture.Alpha = frame % 3 == 0 ? 0.6f : 1;
+            }
+            else
+                over.X += 7;
+            blinking.Visible = frame % 2 == 0;
+            stage.Step();
+            Draw();
+        }
+
+        // A still is drawn by Skia's own smooth sampling: the screen must agree with it to within a shade.
+        using var still = new SkiaSharp.SKBitmap(Display.Width, Display.Height, SkiaSharp.SKColorType.Bgra8888, SkiaSharp.SKAlphaType.Premul);
+        using (var canvas = new SkiaSharp.SKCanvas(still))
+            stage.Stage.Renderer.DrawOn(canvas, Display.Width, Display.Height, still: true);
+        var expected = still.GetPixelSpan();
+        var (worst, apart) = (0, 0);
+        for (var i = 0; i < screen.Length; i++)
+        {
+            var difference = Math.Abs(screen[i] - expected[i]);
+            (worst, apart) = (Math.Max(worst, difference), apart + (difference > 2 ? 1 : 0));
+        }
+
+        Assert.True(worst <= 24 && apart < 1500, $"The turned picture differs from its still by up to {worst} in {apart} bytes over 2.");
+    }
+
+    [Fact]
     public void A_pixel_that_the_frames_left_stale_fails_the_check_with_the_frame_the_screen_and_the_region()
     {
         stage.Show(new Image(Shape.Box, Red).Sized(200));
