@@ -161,6 +161,9 @@ sealed class Painter : IDisposable
         Paint.Color = color.ToSkia(Alpha);
         if (sprite is Shape.PlainSprite shape)
         {
+            if (FillsDamageInside(shape, box))
+                return;
+
             UseNodeSpace();
             var isConfined = shape.IsRectangle && Matrix is { M12: 0, M21: 0 } && ConfineToDamage();
             shape.Draw(Canvas, box, Paint);
@@ -219,6 +222,53 @@ sealed class Painter : IDisposable
     {
         screenPixels?.Dispose();
         screenPixels = null;
+    }
+
+    // Where the damage reaches only the solid middle of a filled shape, well clear of its softened edges, every pixel there
+    // takes the paint whole, just as the shape's outline would give it: the damage is filled as upright rectangles are.
+    bool FillsDamageInside(Shape.PlainSprite shape, SKRect box)
+    {
+        if (DamageRects is null || SoftClips > 0 || Matrix is not { M12: 0, M21: 0 } || shape.SolidMiddle(box) is not var (across, down))
+            return false;
+
+        var (wide, tall) = (Solid(across), Solid(down));
+        var bounds = PixelsOf(box);
+        var isInside = true;
+        foreach (var rect in DamageRects)
+        {
+            var part = Renderer.Within(new Rect(rect.Left, rect.Top, rect.Width, rect.Height), bounds);
+            isInside &= part.Width <= 0 || Holds(wide, part) || Holds(tall, part);
+        }
+
+        if (!isInside)
+            return false;
+
+        Canvas.ResetMatrix();
+        Canvas.Save();
+        Canvas.ClipRegion(Damage);
+        Paint.IsAntialias = false;
+        foreach (var rect in DamageRects)
+        {
+            var part = Renderer.Within(new Rect(rect.Left, rect.Top, rect.Width, rect.Height), bounds);
+            if (part.Width > 0)
+                Canvas.DrawRect(new SKRect(part.X, part.Y, part.Right, part.Top), Paint);
+        }
+
+        Paint.IsAntialias = true;
+        Canvas.Restore();
+        return true;
+
+        static bool Holds(in Rect outer, in Rect inner) =>
+            inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Top <= outer.Top;
+
+        // The whole pixels that lie a pixel or more inside a part of the shape.
+        Rect Solid(SKRect middle)
+        {
+            var place = InPixels(middle);
+            var (left, top) = (MathF.Ceiling(place.X) + 1, MathF.Ceiling(place.Y) + 1);
+            var (right, bottom) = (MathF.Floor(place.Right) - 1, MathF.Floor(place.Top) - 1);
+            return new Rect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+        }
     }
 
     bool ConfineToDamage()

@@ -38,6 +38,37 @@ public sealed class Renderer : IDisposable
     Graphic? frameCover;
     bool isBehindCover;
 
+    // Frames drawn in part in which no graphic under one changes before what lies under it is kept; and frames in which it
+    // does not change itself before a higher one may take its place.
+    const int SteadyFrames = 30;
+    const int StillFrames = 600;
+
+    // The lowest graphic in the survey's order, back to front, that changed or came; and the lowest of those over the
+    // frames drawn in part since it first was, for how many frames it has been, and for how many it has not changed.
+    Graphic? lowest;
+    Graphic? lowWater;
+    int lowWaterFrames;
+    int lowWaterStill;
+
+    // What the graphics under one graphic show together, over the whole screen: a frame that changes nothing under it
+    // copies the damage from there rather than drawing all that lies under its changes. The survey tells whether anything
+    // under it changed, came, went or changed places; and the place that it had in the survey before.
+    SKBitmap? under;
+    Graphic? underGraphic;
+    bool changesUnder;
+    bool isUnderLost;
+    bool isPastUnder;
+    int underWas;
+
+    // How the tree is drawn in part: at which graphic it splits and what it keeps there; and whether the walk has reached
+    // it, and whether it met before it a graphic that the survey did not find.
+    Graphic? split;
+    Kept keeps;
+    bool skipsBelow;
+    bool drawsBelowWhole;
+    bool isPastSplit;
+    bool metStrangerBelow;
+
     // Where the damage is drawn before it is copied to the screen; and, for the checking mode, the frame drawn whole.
     SKBitmap? page;
     SKCanvas? pageCanvas;
@@ -77,6 +108,8 @@ public sealed class Renderer : IDisposable
             painter.Begin(surface.Canvas, width, height, still: false, again: false, (pixels, rowBytes));
             DrawTree(partly: false);
             painter.End();
+            if (changesUnder || isUnderLost)
+                DropUnder();
         }
         else if (!damage.IsEmpty)
             DrawDamage(width, height);
@@ -95,6 +128,8 @@ public sealed class Renderer : IDisposable
         // What it settles, such as a raster made sharp for a still, the screen's own memory does not yet show.
         Survey(width, height);
         isWholeDue = true;
+        if (changesUnder || isUnderLost)
+            DropUnder();
         painter.Begin(canvas, width, height, still);
         DrawTree(partly: false);
         painter.End();
@@ -125,6 +160,7 @@ public sealed class Renderer : IDisposable
         pagePixels?.Dispose();
         part.Dispose();
         page?.Dispose();
+        under?.Dispose();
         whole?.Dispose();
         painter.Dispose();
         clip.Dispose();
@@ -154,7 +190,8 @@ public sealed class Renderer : IDisposable
         painter.Measure(width, height);
         damage.Start(width, height);
         survey++;
-        (order, highestOrder, clipLook, clipBounds) = (0, -1, 0, new Rect(0, 0, width, height));
+        (order, highestOrder, clipLook, clipBounds, lowest) = (0, -1, 0, new Rect(0, 0, width, height), null);
+        (changesUnder, isUnderLost, isPastUnder, underWas) = (false, false, underGraphic is null, underGraphic?.LastShown.Order ?? -1);
         cover = cover is { CoversScreen: true } ? cover : null;
         frameCover = cover;
         isBehindCover = cover is not null;
@@ -167,7 +204,10 @@ public sealed class Renderer : IDisposable
         foreach (var graphic in shown)
         {
             if (graphic.LastShown.Survey != survey)
+            {
                 damage.Add(graphic.LastShown.Bounds);
+                changesUnder |= graphic.LastShown.Order < underWas;
+            }
         }
 
         (shown, showing) = (showing, shown);
@@ -237,6 +277,7 @@ public sealed class Renderer : IDisposable
         };
 
         ref var last = ref graphic.LastShown;
+        isPastUnder |= graphic == underGraphic;
         if (last.Survey == survey - 1)
         {
             // Drawn in another order than before, it may now show over what it lay under, or under what it lay over.
@@ -246,12 +287,19 @@ public sealed class Renderer : IDisposable
                 || last.Clip != now.Clip || last.Look != now.Look;
             if (now.Changed)
                 graphic.AddDamage(damage, last.Bounds, now.Bounds, clipBounds);
+            // One that changed places with another may now lie under what it lay over without either having changed, where
+            // no damage shows it: what is kept is of no more use.
+            isUnderLost |= isReordered;
+            changesUnder |= now.Changed && (!isPastUnder || last.Order < underWas);
         }
         else
         {
             now.Changed = true;
             graphic.AddDamage(damage, default, now.Bounds, clipBounds);
+            changesUnder |= !isPastUnder;
         }
+
+        lowest ??= now.Changed ? graphic : null;
 
         last = now;
         showing.Add(graphic);
@@ -276,10 +324,41 @@ public sealed class Renderer : IDisposable
         foreach (var rect in damage.Rects)
             region.Op(new SKRectI(rect.Left, rect.Top, rect.Right, rect.Bottom), SKRegionOperation.Union);
 
+        // Several motions that loop at their own pace take turns to be the lowest that changes: the lowest of them is kept
+        // under, until it comes to rest for a while.
+        if (lowest is not null && (lowWater is not { } low || low.LastShown.Survey != survey || lowest.LastShown.Order < low.LastShown.Order
+            || lowWaterStill >= StillFrames))
+        {
+            (lowWater, lowWaterFrames, lowWaterStill) = (lowest, 0, 0);
+        }
+        else
+            (lowWaterFrames, lowWaterStill) = (lowWaterFrames + 1, lowest == lowWater ? 0 : lowWaterStill + 1);
+        if (under is not null && (isUnderLost || under.Width != width || under.Height != height || underGraphic!.LastShown.Survey != survey))
+            DropUnder();
         painter.Begin(pageCanvas!, width, height, still: false, again: false, (page.GetPixels(), page.RowBytes));
-        (painter.Damage, painter.DamageRects) = (region, damage.Rects);
-        DrawTree(partly: true);
-        (painter.Damage, painter.DamageRects) = (null, null);
+        if (lowWaterFrames >= SteadyFrames && lowWater is { LastShown.Order: > 0 } water && water != underGraphic && lowest == water)
+        {
+            // Nothing under the same graphic has changed for a while, as under a looping motion: all that lies under it is
+            // drawn whole once and kept.
+            under ??= new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            underGraphic = water;
+            DrawPartly(water, Kept.Whole, skipsBelow: false);
+        }
+        else if (under is not null && !changesUnder)
+        {
+            // Nothing under the kept graphic changed: the damage starts from what lies there.
+            CopyDamage(under, page);
+            DrawPartly(underGraphic, Kept.Nothing, skipsBelow: true);
+            if (metStrangerBelow)
+            {
+                DropUnder();
+                DrawPartly(null, Kept.Nothing, skipsBelow: false);
+            }
+        }
+        else if (under is not null)
+            DrawPartly(underGraphic, Kept.Damage, skipsBelow: false);
+        else
+            DrawPartly(null, Kept.Nothing, skipsBelow: false);
         painter.End();
 
         pagePixels ??= page.PeekPixels();
@@ -293,20 +372,79 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    // Draws what the survey found; in part, only the graphics that changed or that reach into the damage.
-    void DrawTree(bool partly)
+    // Draws the graphics that changed or reach into the damage, and keeps, at the graphic with the given place in the order,
+    // what lies under it. Under that place it may draw nothing, for the damage already holds what lies there; or draw it
+    // all, whole, for all of it to be kept.
+    void DrawPartly(Graphic? from, Kept keeps, bool skipsBelow)
     {
+        (split, this.keeps, this.skipsBelow, drawsBelowWhole) = (from, keeps, skipsBelow, keeps == Kept.Whole);
+        (isPastSplit, metStrangerBelow) = (false, false);
         var canvas = painter.Canvas;
-        if (partly)
+        (painter.Damage, painter.DamageRects) = drawsBelowWhole ? (null, null) : (region, damage.Rects);
+        if (drawsBelowWhole)
+            canvas.Clear(SKColors.Black);
+        else if (!skipsBelow)
         {
             canvas.Save();
             canvas.ClipRegion(region);
+            canvas.Clear(SKColors.Black);
+            canvas.Restore();
         }
 
-        canvas.Clear(SKColors.Black);
-        if (partly)
-            canvas.Restore();
+        DrawRoots(partly: true);
+        // A graphic to split at that the walk did not reach leaves nothing to keep, and nothing under it to start from.
+        var isSplitMissed = split is not null && !isPastSplit;
+        metStrangerBelow |= isSplitMissed && skipsBelow;
+        ReachSplit();
+        if (isSplitMissed && keeps != Kept.Nothing)
+            DropUnder();
+        (painter.Damage, painter.DamageRects, split) = (null, null, null);
+    }
 
+    void ReachSplit()
+    {
+        if (isPastSplit)
+            return;
+
+        isPastSplit = true;
+        if (keeps == Kept.Damage)
+            CopyDamage(page!, under!);
+        else if (keeps == Kept.Whole)
+            page!.GetPixelSpan().CopyTo(under!.GetPixelSpan());
+        if (drawsBelowWhole)
+            (painter.Damage, painter.DamageRects) = (region, damage.Rects);
+    }
+
+    // Copies the damage from one screen's memory to another's.
+    void CopyDamage(SKBitmap from, SKBitmap to)
+    {
+        var source = from.GetPixelSpan();
+        var target = to.GetPixelSpan();
+        foreach (var rect in damage.Rects)
+        {
+            for (var y = rect.Top; y < rect.Bottom; y++)
+            {
+                var start = (y * from.RowBytes) + (rect.Left * 4);
+                source.Slice(start, rect.Width * 4).CopyTo(target[start..]);
+            }
+        }
+    }
+
+    void DropUnder()
+    {
+        under?.Dispose();
+        (under, underGraphic) = (null, null);
+    }
+
+    // Draws what the survey found, whole.
+    void DrawTree(bool partly)
+    {
+        painter.Canvas.Clear(SKColors.Black);
+        DrawRoots(partly);
+    }
+
+    void DrawRoots(bool partly)
+    {
         isBehindCover = frameCover is not null;
         foreach (var root in roots.Collect(stage.Root))
         {
@@ -322,8 +460,18 @@ public sealed class Renderer : IDisposable
             return;
 
         isBehindCover &= node != frameCover;
+        var isBelow = false;
+        if (partly && node is Graphic { Visible: true } shown && !isBehindCover)
+        {
+            if (!isPastSplit && shown == split)
+                ReachSplit();
+            isBelow = !isPastSplit;
+            metStrangerBelow |= isBelow && skipsBelow && shown.LastShown.Survey != survey;
+        }
+
         // What lies behind a cover keeps its rasters, so that it shows again at once when the cover goes.
-        if (node is Graphic { Visible: true } hidden && (isBehindCover || (partly && IsUntouched(hidden))))
+        if (node is Graphic { Visible: true } hidden
+            && (isBehindCover || (partly && (isBelow ? skipsBelow || (!drawsBelowWhole && IsUntouched(hidden)) : IsUntouched(hidden)))))
         {
             hidden.KeepReady(painter);
         }
@@ -421,6 +569,14 @@ public sealed class Renderer : IDisposable
                 + $"What shows there: {string.Join("; ", there)}.");
         }
     }
+}
+
+/// <summary>What a frame drawn in part keeps of what lies under the place where it splits.</summary>
+enum Kept : byte
+{
+    Nothing,
+    Damage,
+    Whole,
 }
 
 /// <summary>A frame drawn where it changed that does not show what the same frame drawn whole does.</summary>

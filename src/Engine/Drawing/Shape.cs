@@ -52,6 +52,17 @@ public static class Shape
         /// <summary>Whether, drawn upright, it is a rectangle, whose edges Skia softens the same way whatever it is clipped to.</summary>
         internal virtual bool IsRectangle => false;
 
+        /// <summary>
+        /// For a filled shape, two parts of a box that it fills whole: its middle from side to side and from top to bottom,
+        /// clear of its corners.
+        /// </summary>
+        public (SKRect Across, SKRect Down)? SolidMiddle(SKRect box) =>
+            LineWidth > 0 || Reach(box) is not (>= 0 and var reach) || 2 * reach > Math.Min(box.Width, box.Height) ? null
+                : (SKRect.Inflate(box, 0, -reach), SKRect.Inflate(box, -reach, 0));
+
+        // How far in from the box's sides its corners reach.
+        protected abstract float Reach(SKRect box);
+
         public void Draw(SKCanvas canvas, SKRect box, SKPaint paint)
         {
             box.Inflate(-LineWidth / 2, -LineWidth / 2);
@@ -75,6 +86,8 @@ public static class Shape
     {
         internal override bool IsRectangle => Radius <= 0 && LineWidth == 0;
 
+        protected override float Reach(SKRect box) => Math.Max(0, Math.Min(Radius, Math.Min(box.Width, box.Height) / 2));
+
         protected override void Trace(SKCanvas canvas, SKRect box, SKPaint paint)
         {
             var radius = Math.Min(Radius - LineWidth / 2, Math.Min(box.Width, box.Height) / 2);
@@ -85,6 +98,8 @@ public static class Shape
     sealed record CorneredSprite(Vector4 Radii, float LineWidth) : PlainSprite(LineWidth)
     {
         static readonly SKRoundRect Contour = new();
+
+        protected override float Reach(SKRect box) => Math.Max(0, Math.Max(Math.Max(Radii.X, Radii.Y), Math.Max(Radii.Z, Radii.W)));
 
         protected override void Trace(SKCanvas canvas, SKRect box, SKPaint paint)
         {

@@ -80,6 +80,69 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void A_looping_motion_is_drawn_over_what_lies_under_it_as_kept_and_agrees_with_the_frame_drawn_whole_as_that_changes()
+    {
+        var hill = new Image(Shape.Rounded(40), Blue).Sized(500, 300).At(0, -100);
+        var swinging = new Image(Shape.Gradient(Red, Blue)).Sized(160).At(0, -60);
+        var over = new Image(Shape.Rounded(12), Color.White).Sized(120, 60).At(40, -40);
+        var ground = new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), hill).Stretched();
+        var group = new Node("", ground, swinging, over).Stretched();
+        stage.Show(group);
+        Draw();
+        foreach (var (frames, change) in new (int, Action?)[]
+        {
+            (50, null),
+            (3, () => hill.Color = Color.White),
+            (40, () => hill.X += 2),
+            (40, null),
+            (1, () => ground.Add(new Image(Shape.Pill, Red).Sized(200, 80).At(-30, -90)).SiblingIndex = 1),
+            (40, null),
+            (1, () => ground.Children[1].Destroy()),
+            (40, null),
+            (3, () => hill.Active = !hill.Active),
+            (40, null),
+            (1, () => over.SiblingIndex = 1),
+            (40, null),
+            (1, () => over.SiblingIndex = 2),
+            (40, null),
+            (3, () => swinging.Active = !swinging.Active),
+            (40, () => over.Y -= 1),
+        })
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                change?.Invoke();
+                swinging.X = 120 * MathF.Sin(Clock.Frame * 0.2f);
+                swinging.Rotation = 10 * MathF.Sin(Clock.Frame * 0.1f);
+                stage.Step();
+                Draw();
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.7f)]
+    public void What_moves_over_a_panel_is_drawn_over_the_panel_as_drawn_whole_in_its_middle_at_its_edges_and_corners(float opacity)
+    {
+        var panel = new Image(Shape.Corners(60, 20, 90, 0), Blue.WithAlpha(opacity)).Sized(600, 400).At(10.3f, 0.6f);
+        var round = new Image(Shape.Rounded(50), Color.White.WithAlpha(opacity)).Sized(300, 160).At(-20.5f, -300.2f);
+        var spark = new Image(Shape.Box, Red).Sized(24).At(0, 0);
+        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), panel, round, spark).Stretched());
+        Draw();
+        // Across the panel's middle, out over its edges and round its corners, a little at a time near its right edge;
+        // then over the smaller one.
+        var places = new Vector2[] { new(0, 0), new(100, 50), new(310, 190), new(-300, -205), new(-250, 160), new(-20, -300), new(-160, -300), new(100, -370) }
+            .Concat(Enumerable.Range(0, 30).Select(step => new Vector2(270 + 1.5f * step, 20)));
+        foreach (var place in places)
+        {
+            spark.Position = place;
+            stage.Step();
+            Draw();
+        }
+    }
+
+    [Fact]
     public void A_turning_picture_is_drawn_where_it_changed_as_it_is_drawn_whole_and_as_a_still_of_it_shows_it()
     {
         // Turned and faded; and between its turns left still, while what lies over a part of it moves, so that only that
