@@ -38,23 +38,26 @@ public sealed class Renderer : IDisposable
     Graphic? frameCover;
     bool isBehindCover;
 
-    // Frames drawn in part in which no graphic under one changes before what lies under it is kept; and frames in which it
-    // does not change itself before a higher one may take its place.
+    // Frames drawn in part in which nothing changes up to a graphic before what it and all under it show is kept; and
+    // frames in which nothing changes just over it before a higher one may take its place.
     const int SteadyFrames = 30;
     const int StillFrames = 600;
 
-    // The lowest graphic in the survey's order, back to front, that changed or came; and the lowest of those over the
-    // frames drawn in part since it first was, for how many frames it has been, and for how many it has not changed.
+    // The lowest graphic in the survey's order, back to front, that changed or came, and the one just under it, which did
+    // not; and the lowest of those over the frames drawn in part since it first was, for how many frames it has been,
+    // and for how many nothing has changed just over it.
     Graphic? lowest;
+    Graphic? lowestFloor;
+    Graphic? previous;
     Graphic? lowWater;
     int lowWaterFrames;
     int lowWaterStill;
 
-    // What the graphics under one graphic show together, over the whole screen: a frame that changes nothing under it
-    // copies the damage from there rather than drawing all that lies under its changes. The survey tells whether anything
-    // under it changed, came, went or changed places; and the place that it had in the survey before.
+    // What one graphic and all under it show together, over the whole screen: a frame that changes none of them copies the
+    // damage from there rather than drawing all that lies under its changes. The survey tells whether any of them changed,
+    // came, went or changed places; and the place that the graphic had in the survey before.
     SKBitmap? under;
-    Graphic? underGraphic;
+    Graphic? floor;
     bool changesUnder;
     bool isUnderLost;
     bool isPastUnder;
@@ -191,7 +194,8 @@ public sealed class Renderer : IDisposable
         damage.Start(width, height);
         survey++;
         (order, highestOrder, clipLook, clipBounds, lowest) = (0, -1, 0, new Rect(0, 0, width, height), null);
-        (changesUnder, isUnderLost, isPastUnder, underWas) = (false, false, underGraphic is null, underGraphic?.LastShown.Order ?? -1);
+        (changesUnder, isUnderLost, isPastUnder, underWas) = (false, false, floor is null, floor?.LastShown.Order ?? -1);
+        (lowestFloor, previous) = (null, null);
         cover = cover is { CoversScreen: true } ? cover : null;
         frameCover = cover;
         isBehindCover = cover is not null;
@@ -206,7 +210,7 @@ public sealed class Renderer : IDisposable
             if (graphic.LastShown.Survey != survey)
             {
                 damage.Add(graphic.LastShown.Bounds);
-                changesUnder |= graphic.LastShown.Order < underWas;
+                changesUnder |= graphic.LastShown.Order <= underWas;
             }
         }
 
@@ -277,7 +281,6 @@ public sealed class Renderer : IDisposable
         };
 
         ref var last = ref graphic.LastShown;
-        isPastUnder |= graphic == underGraphic;
         if (last.Survey == survey - 1)
         {
             // Drawn in another order than before, it may now show over what it lay under, or under what it lay over.
@@ -290,7 +293,7 @@ public sealed class Renderer : IDisposable
             // One that changed places with another may now lie under what it lay over without either having changed, where
             // no damage shows it: what is kept is of no more use.
             isUnderLost |= isReordered;
-            changesUnder |= now.Changed && (!isPastUnder || last.Order < underWas);
+            changesUnder |= now.Changed && (!isPastUnder || last.Order <= underWas);
         }
         else
         {
@@ -299,7 +302,10 @@ public sealed class Renderer : IDisposable
             changesUnder |= !isPastUnder;
         }
 
-        lowest ??= now.Changed ? graphic : null;
+        if (now.Changed && lowest is null)
+            (lowest, lowestFloor) = (graphic, previous);
+        isPastUnder |= graphic == floor;
+        previous = graphic;
 
         last = now;
         showing.Add(graphic);
@@ -326,29 +332,29 @@ public sealed class Renderer : IDisposable
 
         // Several motions that loop at their own pace take turns to be the lowest that changes: the lowest of them is kept
         // under, until it comes to rest for a while.
-        if (lowest is not null && (lowWater is not { } low || low.LastShown.Survey != survey || lowest.LastShown.Order < low.LastShown.Order
-            || lowWaterStill >= StillFrames))
+        if (lowestFloor is null || lowWater is not { } low || low.LastShown.Survey != survey
+            || lowestFloor.LastShown.Order < low.LastShown.Order || lowWaterStill >= StillFrames)
         {
-            (lowWater, lowWaterFrames, lowWaterStill) = (lowest, 0, 0);
+            (lowWater, lowWaterFrames, lowWaterStill) = (lowestFloor, 0, 0);
         }
         else
-            (lowWaterFrames, lowWaterStill) = (lowWaterFrames + 1, lowest == lowWater ? 0 : lowWaterStill + 1);
-        if (under is not null && (isUnderLost || under.Width != width || under.Height != height || underGraphic!.LastShown.Survey != survey))
+            (lowWaterFrames, lowWaterStill) = (lowWaterFrames + 1, lowestFloor == lowWater ? 0 : lowWaterStill + 1);
+        if (under is not null && (isUnderLost || under.Width != width || under.Height != height || floor!.LastShown.Survey != survey))
             DropUnder();
         painter.Begin(pageCanvas!, width, height, still: false, again: false, (page.GetPixels(), page.RowBytes));
-        if (lowWaterFrames >= SteadyFrames && lowWater is { LastShown.Order: > 0 } water && water != underGraphic && lowest == water)
+        if (lowWaterFrames >= SteadyFrames && lowWater is { } water && water != floor && lowestFloor == water)
         {
-            // Nothing under the same graphic has changed for a while, as under a looping motion: all that lies under it is
+            // Nothing up to the same graphic has changed for a while, as under a looping motion: it and all under it are
             // drawn whole once and kept.
             under ??= new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-            underGraphic = water;
+            floor = water;
             DrawPartly(water, Kept.Whole, skipsBelow: false);
         }
         else if (under is not null && !changesUnder)
         {
             // Nothing under the kept graphic changed: the damage starts from what lies there.
             CopyDamage(under, page);
-            DrawPartly(underGraphic, Kept.Nothing, skipsBelow: true);
+            DrawPartly(floor, Kept.Nothing, skipsBelow: true);
             if (metStrangerBelow)
             {
                 DropUnder();
@@ -356,7 +362,7 @@ public sealed class Renderer : IDisposable
             }
         }
         else if (under is not null)
-            DrawPartly(underGraphic, Kept.Damage, skipsBelow: false);
+            DrawPartly(floor, Kept.Damage, skipsBelow: false);
         else
             DrawPartly(null, Kept.Nothing, skipsBelow: false);
         painter.End();
@@ -433,7 +439,7 @@ public sealed class Renderer : IDisposable
     void DropUnder()
     {
         under?.Dispose();
-        (under, underGraphic) = (null, null);
+        (under, floor) = (null, null);
     }
 
     // Draws what the survey found, whole.
@@ -463,8 +469,6 @@ public sealed class Renderer : IDisposable
         var isBelow = false;
         if (partly && node is Graphic { Visible: true } shown && !isBehindCover)
         {
-            if (!isPastSplit && shown == split)
-                ReachSplit();
             isBelow = !isPastSplit;
             metStrangerBelow |= isBelow && skipsBelow && shown.LastShown.Survey != survey;
         }
@@ -480,6 +484,10 @@ public sealed class Renderer : IDisposable
             painter.Place(toPixels, rect, alpha);
             Log.Guard((graphic, painter), static job => job.graphic.Draw(job.painter));
         }
+
+        // What is kept ends with the graphic that it ends at, under its children.
+        if (partly && node == split)
+            ReachSplit();
 
         if (node.Clips)
         {

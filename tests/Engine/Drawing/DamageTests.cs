@@ -82,19 +82,17 @@ public sealed class DamageTests : IDisposable
     [Fact]
     public void A_looping_motion_is_drawn_over_what_lies_under_it_as_kept_and_agrees_with_the_frame_drawn_whole_as_that_changes()
     {
-        var hill = new Image(Shape.Rounded(40), Blue).Sized(500, 300).At(0, -100);
+        var hill = new Image(Shape.Rounded(40), Blue.WithAlpha(0.6f)).Sized(500, 300).At(0, -100);
         var swinging = new Image(Shape.Gradient(Red, Blue)).Sized(160).At(0, -60);
         var over = new Image(Shape.Rounded(12), Color.White).Sized(120, 60).At(40, -40);
         var ground = new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), hill).Stretched();
         var group = new Node("", ground, swinging, over).Stretched();
         stage.Show(group);
         Draw();
+        // What lies under the swinging picture comes, goes, changes places and changes while it swings.
         foreach (var (frames, change) in new (int, Action?)[]
         {
             (50, null),
-            (3, () => hill.Color = Color.White),
-            (40, () => hill.X += 2),
-            (40, null),
             (1, () => ground.Add(new Image(Shape.Pill, Red).Sized(200, 80).At(-30, -90)).SiblingIndex = 1),
             (40, null),
             (1, () => ground.Children[1].Destroy()),
@@ -105,6 +103,8 @@ public sealed class DamageTests : IDisposable
             (40, null),
             (1, () => over.SiblingIndex = 2),
             (40, null),
+            (3, () => hill.Color = Color.White),
+            (40, () => hill.X += 2),
             (3, () => swinging.Active = !swinging.Active),
             (40, () => over.Y -= 1),
         })
