@@ -404,13 +404,16 @@ sealed class Painter : IDisposable
                 break;
             default:
                 // Skia turns a raster about three times slower than this, and cannot be held to the damage where it does.
-                if (!isStill && screenPixels is not null && Clips == 0 && slot.Filter == SKColors.White && Matrix is not { M12: 0, M21: 0 }
-                    && raster.Pixels is { } pixels)
+                // Within clips of whole pixels alone, which hold it to a rectangle of them.
+                if (!isStill && screenPixels is not null && SoftClips == 0 && (Clips == 0 || Canvas.IsClipRect) && slot.Filter == SKColors.White
+                    && Matrix is not { M12: 0, M21: 0 } && raster.Pixels is { } pixels)
                 {
                     var imageToPixels = Matrix3x2.CreateScale(box.Width / pixels.Width, box.Height / pixels.Height)
                         * Matrix3x2.CreateTranslation(box.Left, box.Top) * Matrix;
+                    var within = Clips == 0 ? new SKRectI(0, 0, screenPixels.Width, screenPixels.Height) : Canvas.DeviceClipBounds;
                     Turning.Draw(screenPixels.GetPixelSpan<uint>(), screenPixels.Width, screenPixels.Height, screenPixels.RowBytes / 4,
-                        pixels.GetPixelSpan<uint>(), pixels.Width, pixels.Height, pixels.RowBytes / 4, imageToPixels, Paint.Color.Alpha, DamageRects);
+                        pixels.GetPixelSpan<uint>(), pixels.Width, pixels.Height, pixels.RowBytes / 4, imageToPixels, Paint.Color.Alpha, within,
+                        DamageRects);
                     break;
                 }
 

@@ -18,16 +18,19 @@ static class Turning
 
     /// <summary>
     /// Draws the image, premultiplied pixels in the screen's own order, over what the screen holds, through an opacity,
-    /// where <paramref name="imageToPixels"/> puts it, within the rectangles given, or everywhere when there are none.
+    /// where <paramref name="imageToPixels"/> puts it, within a rectangle of the screen and the damage's rectangles, or the
+    /// whole rectangle when there are none.
     /// </summary>
     public static void Draw(Span<uint> screen, int width, int height, int screenStride, ReadOnlySpan<uint> image, int imageWidth,
-        int imageHeight, int imageStride, in Matrix3x2 imageToPixels, byte alpha, IReadOnlyList<PixelRect>? within)
+        int imageHeight, int imageStride, in Matrix3x2 imageToPixels, byte alpha, SKRectI limit, IReadOnlyList<PixelRect>? within)
     {
         if (!Matrix3x2.Invert(imageToPixels, out var toImage))
             return;
 
         var picture = new Picture(image, imageWidth, imageHeight, imageStride);
-        var bounds = BoundsOf(imageWidth, imageHeight, imageToPixels, width, height);
+        var bounds = SKRectI.Intersect(BoundsOf(imageWidth, imageHeight, imageToPixels, width, height), limit);
+        if (bounds.IsEmpty)
+            return;
         if (within is null)
         {
             DrawIn(screen, screenStride, picture, toImage, alpha, bounds);

@@ -147,16 +147,19 @@ public sealed class DamageTests : IDisposable
     {
         // Turned and faded; and between its turns left still, while what lies over a part of it moves, so that only that
         // part is drawn again; and beside a change elsewhere that the damage also holds.
+        // One of them held by a clip of whole pixels that cuts through it.
         var picture = new Image(Shape.Gradient(Red, Blue)).Sized(320, 180).At(-120, 150);
         var over = new Image(Shape.Rounded(20), Blue).Sized(80).At(-100, 120);
         var blinking = new Image(Shape.Box, Red).Sized(40).At(300, -500);
-        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), picture, over, blinking).Stretched());
+        var clipped = new Image(Shape.Gradient(Color.White, Red)).Sized(300, 200).At(60, -40);
+        var clip = new Node("", clipped).Sized(301, 163).At(260.5f, -250.25f).Clipped();
+        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), picture, over, blinking, clip).Stretched());
         Draw();
         for (var frame = 1; frame <= 24; frame++)
         {
             if (frame % 2 == 1)
             {
-                picture.Rotation = 7 * frame;
+                (picture.Rotation, clipped.Rotation) = (7 * frame, -5 * frame);
                 picture.Alpha = frame % 3 == 0 ? 0.6f : 1;
             }
             else
