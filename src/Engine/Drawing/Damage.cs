@@ -13,8 +13,9 @@ public readonly record struct PixelRect(int Left, int Top, int Width, int Height
 }
 
 /// <summary>
-/// The pixels that a frame must draw again: a few rectangles, each the union of the old and new places of graphics that
-/// changed. Rectangles that touch are joined, and the closest two are joined while there are too many.
+/// The pixels that a frame must draw again: a few rectangles apart, each the union of the old and new places of graphics that
+/// changed. Rectangles that overlap are joined, and so are those that meet side by side in a rectangle; and the closest two
+/// are joined while there are too many.
 /// </summary>
 sealed class Damage
 {
@@ -66,7 +67,7 @@ sealed class Damage
 
         for (var i = 0; i < rects.Count; i++)
         {
-            if (Touch(rects[i], rect))
+            if (Overlap(rects[i], rect) || (Touch(rects[i], rect) && AreaOf(SKRectI.Union(rects[i], rect)) <= AreaOf(rects[i]) + AreaOf(rect)))
             {
                 rect = SKRectI.Union(rect, rects[i]);
                 rects.RemoveAt(i);
@@ -102,6 +103,9 @@ sealed class Damage
         SKRectI.Intersect(screen, new SKRectI((int)MathF.Floor(Math.Clamp(pixels.X, -1, screen.Right + 1)),
             (int)MathF.Floor(Math.Clamp(pixels.Y, -1, screen.Bottom + 1)), (int)MathF.Ceiling(Math.Clamp(pixels.Right, -1, screen.Right + 1)),
             (int)MathF.Ceiling(Math.Clamp(pixels.Top, -1, screen.Bottom + 1))));
+
+    static bool Overlap(SKRectI one, SKRectI other) =>
+        one.Left < other.Right && other.Left < one.Right && one.Top < other.Bottom && other.Top < one.Bottom;
 
     static bool Touch(SKRectI one, SKRectI other) =>
         one.Left <= other.Right && other.Left <= one.Right && one.Top <= other.Bottom && other.Top <= one.Bottom;

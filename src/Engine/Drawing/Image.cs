@@ -31,6 +31,10 @@ public class Image : Graphic
 {
     RasterSlot slot;
 
+    // For an outline shown upright: the whole pixels around it, and how far in from their sides it draws.
+    Rect ringBounds;
+    float ringPixels;
+
     public Image(Sprite? sprite = null, Color? color = null)
     {
         Sprite = sprite;
@@ -97,7 +101,38 @@ public class Image : Graphic
 
         var box = Fitted(painter.Box, Sprite.NaturalSize);
         box.Inflate(Sprite.Bleed, Sprite.Bleed);
-        return painter.PixelsOf(box);
+        var bounds = painter.PixelsOf(box);
+        var matrix = painter.Matrix;
+        (ringBounds, ringPixels) = Sprite is Shape.PlainSprite { LineWidth: > 0 } outline && matrix is { M12: 0, M21: 0 }
+            ? (WholePixels(bounds), MathF.Ceiling((outline.Reach(box) + outline.LineWidth) * Math.Max(Math.Abs(matrix.M11), Math.Abs(matrix.M22))
+                + (bounds.Width - Math.Abs(box.Width * matrix.M11))))
+            : (default, 0);
+        return bounds;
+    }
+
+    /// <summary>
+    /// An outline that keeps its place while its look changes, such as one that glows and fades, draws again only along its
+    /// sides, and what it surrounds is left as it is.
+    /// </summary>
+    internal override void AddDamage(Damage damage, in Rect before, in Rect now, in Rect clip)
+    {
+        var (bounds, side) = (ringBounds, ringPixels);
+        if (side <= 0 || before != now || 2 * side >= Math.Min(bounds.Width, bounds.Height))
+        {
+            base.AddDamage(damage, before, now, clip);
+            return;
+        }
+
+        damage.Add(Renderer.Within(bounds with { Height = side }, clip));
+        damage.Add(Renderer.Within(bounds with { Y = bounds.Top - side, Height = side }, clip));
+        damage.Add(Renderer.Within(new Rect(bounds.X, bounds.Y + side, side, bounds.Height - 2 * side), clip));
+        damage.Add(Renderer.Within(new Rect(bounds.Right - side, bounds.Y + side, side, bounds.Height - 2 * side), clip));
+    }
+
+    static Rect WholePixels(in Rect pixels)
+    {
+        var (left, top) = (MathF.Floor(pixels.X), MathF.Floor(pixels.Y));
+        return new Rect(left, top, MathF.Ceiling(pixels.Right) - left, MathF.Ceiling(pixels.Top) - top);
     }
 
     SKRect Fitted(SKRect box, Vector2 natural)

@@ -60,8 +60,8 @@ public static class Shape
             LineWidth > 0 || Reach(box) is not (>= 0 and var reach) || 2 * reach > Math.Min(box.Width, box.Height) ? null
                 : (SKRect.Inflate(box, 0, -reach), SKRect.Inflate(box, -reach, 0));
 
-        // How far in from the box's sides its corners reach.
-        protected abstract float Reach(SKRect box);
+        /// <summary>How far in from the box's sides its corners reach.</summary>
+        public abstract float Reach(SKRect box);
 
         public void Draw(SKCanvas canvas, SKRect box, SKPaint paint)
         {
@@ -86,7 +86,7 @@ public static class Shape
     {
         internal override bool IsRectangle => Radius <= 0 && LineWidth == 0;
 
-        protected override float Reach(SKRect box) => Math.Max(0, Math.Min(Radius, Math.Min(box.Width, box.Height) / 2));
+        public override float Reach(SKRect box) => Math.Max(0, Math.Min(Radius, Math.Min(box.Width, box.Height) / 2));
 
         protected override void Trace(SKCanvas canvas, SKRect box, SKPaint paint)
         {
@@ -99,7 +99,7 @@ public static class Shape
     {
         static readonly SKRoundRect Contour = new();
 
-        protected override float Reach(SKRect box) => Math.Max(0, Math.Max(Math.Max(Radii.X, Radii.Y), Math.Max(Radii.Z, Radii.W)));
+        public override float Reach(SKRect box) => Math.Max(0, Math.Max(Math.Max(Radii.X, Radii.Y), Math.Max(Radii.Z, Radii.W)));
 
         protected override void Trace(SKCanvas canvas, SKRect box, SKPaint paint)
         {

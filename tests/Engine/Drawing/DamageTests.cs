@@ -64,6 +64,30 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void An_outline_that_glows_where_it_stands_draws_again_only_along_its_sides_and_one_that_moves_all_it_covered()
+    {
+        var ring = new Image(Shape.Outline(40, 12), Red).Sized(400, 300).At(20.5f, -10.25f);
+        var inside = new Label("ink", 48, Color.White).Sized(300, 80);
+        var spark = new Image(Shape.Box, Blue).Sized(30).At(160, -400);
+        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), inside, ring, spark).Stretched());
+        Draw();
+        var middle = new PixelRect(Display.Width / 2 - 20, Display.Height / 2 - 20, 40, 40);
+        for (var frame = 1; frame <= 6; frame++)
+        {
+            ring.Alpha = 1 - frame * 0.1f;
+            spark.X = 160 + 3 * frame;
+            stage.Step();
+            var drawn = Draw();
+            Assert.DoesNotContain(drawn, rect => rect.Left < middle.Right && middle.Left < rect.Right && rect.Top < middle.Bottom && middle.Top < rect.Bottom);
+            Assert.True(drawn.Sum(rect => rect.Width * rect.Height) < 200 * 150 * 0.75f, $"An outline that faded drew {string.Join(", ", drawn)}.");
+        }
+
+        ring.X += 40;
+        stage.Step();
+        Assert.Contains(Draw(), rect => rect.Left < middle.Right && middle.Left < rect.Right && rect.Top < middle.Bottom && middle.Top < rect.Bottom);
+    }
+
+    [Fact]
     public void Particles_draw_again_around_each_particle_and_their_last_places_once_they_are_gone()
     {
         var sparks = new Particles(Shape.Pill) { Burst = 6, Lifetime = (0.3f, 0.3f), Speed = (200, 200) }.Sized(600);
