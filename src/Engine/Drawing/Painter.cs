@@ -161,7 +161,7 @@ sealed class Painter : IDisposable
         Paint.Color = color.ToSkia(Alpha);
         if (sprite is Shape.PlainSprite shape)
         {
-            if (FillsDamageInside(shape, box))
+            if (FillsDamageInside(shape, box) || IsDamageInHole(shape, box))
                 return;
 
             UseNodeSpace();
@@ -269,6 +269,30 @@ sealed class Painter : IDisposable
             var (right, bottom) = (MathF.Floor(place.Right) - 1, MathF.Floor(place.Top) - 1);
             return new Rect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
         }
+    }
+
+    // An outline draws nothing well inside it: where the damage reaches only there, it has nothing to draw again.
+    bool IsDamageInHole(Shape.PlainSprite shape, SKRect box)
+    {
+        if (DamageRects is null || shape.LineWidth <= 0 || Matrix is not { M12: 0, M21: 0 })
+            return false;
+
+        var inset = shape.Reach(box) + shape.LineWidth;
+        if (2 * inset >= Math.Min(box.Width, box.Height))
+            return false;
+
+        var place = InPixels(SKRect.Inflate(box, -inset, -inset));
+        var (left, top) = (MathF.Ceiling(place.X) + EdgePixels, MathF.Ceiling(place.Y) + EdgePixels);
+        var hole = new Rect(left, top, MathF.Floor(place.Right) - EdgePixels - left, MathF.Floor(place.Top) - EdgePixels - top);
+        var bounds = PixelsOf(box);
+        foreach (var rect in DamageRects)
+        {
+            var part = Renderer.Within(new Rect(rect.Left, rect.Top, rect.Width, rect.Height), bounds);
+            if (part.Width > 0 && !(part.X >= hole.X && part.Right <= hole.Right && part.Y >= hole.Y && part.Top <= hole.Top))
+                return false;
+        }
+
+        return true;
     }
 
     bool ConfineToDamage()

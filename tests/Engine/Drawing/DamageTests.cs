@@ -147,17 +147,19 @@ public sealed class DamageTests : IDisposable
     [Theory]
     [InlineData(1f)]
     [InlineData(0.7f)]
-    public void What_moves_over_a_panel_is_drawn_over_the_panel_as_drawn_whole_in_its_middle_at_its_edges_and_corners(float opacity)
+    public void What_moves_over_a_panel_or_in_an_outline_is_drawn_over_it_as_drawn_whole_in_its_middle_at_its_edges_and_corners(float opacity)
     {
         var panel = new Image(Shape.Corners(60, 20, 90, 0), Blue.WithAlpha(opacity)).Sized(600, 400).At(10.3f, 0.6f);
         var round = new Image(Shape.Rounded(50), Color.White.WithAlpha(opacity)).Sized(300, 160).At(-20.5f, -300.2f);
+        var outline = new Image(Shape.Corners(30, 10, 120, 10, lineWidth: 9), Red.WithAlpha(opacity)).Sized(500, 300).At(10.3f, 0.6f);
         var spark = new Image(Shape.Box, Red).Sized(24).At(0, 0);
-        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), panel, round, spark).Stretched());
+        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), panel, round, outline, spark).Stretched());
         Draw();
         // Across the panel's middle, out over its edges and round its corners, a little at a time near its right edge;
         // then over the smaller one.
         var places = new Vector2[] { new(0, 0), new(100, 50), new(310, 190), new(-300, -205), new(-250, 160), new(-20, -300), new(-160, -300), new(100, -370) }
-            .Concat(Enumerable.Range(0, 30).Select(step => new Vector2(270 + 1.5f * step, 20)));
+            .Concat(Enumerable.Range(0, 30).Select(step => new Vector2(270 + 1.5f * step, 20)))
+            .Concat(Enumerable.Range(0, 30).Select(step => new Vector2(200 + 1.2f * step, -89 - 1.2f * step)));
         foreach (var place in places)
         {
             spark.Position = place;
