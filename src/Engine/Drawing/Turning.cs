@@ -110,7 +110,9 @@ static class Turning
                 if ((topLeft | topRight | bottomLeft | bottomRight) == 0)
                     continue;
 
-                var sample = Sse2.IsSupported ? Mix(topLeft, topRight, bottomLeft, bottomRight, across, down)
+                // Most of a picture is flat, where the four are one and mixing them gives that one again.
+                var sample = topLeft == topRight && topLeft == bottomLeft && topLeft == bottomRight ? topLeft
+                    : Sse2.IsSupported ? Mix(topLeft, topRight, bottomLeft, bottomRight, across, down)
                     : Mix(Mix(topLeft, bottomLeft, down), Mix(topRight, bottomRight, down), across);
                 if (opacity < 256)
                     sample = Scale(sample, opacity);
