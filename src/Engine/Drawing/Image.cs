@@ -31,9 +31,12 @@ public class Image : Graphic
 {
     RasterSlot slot;
 
-    // For an outline shown upright: the whole pixels around it, and how far in from their sides it draws.
+    // For an outline shown upright: the whole pixels around it, and how far in from their sides it draws; and whether the
+    // survey before found the same outline there.
     Rect ringBounds;
     float ringPixels;
+    bool wasRing;
+    Sprite? ringSprite;
 
     public Image(Sprite? sprite = null, Color? color = null)
     {
@@ -103,10 +106,12 @@ public class Image : Graphic
         box.Inflate(Sprite.Bleed, Sprite.Bleed);
         var bounds = painter.PixelsOf(box);
         var matrix = painter.Matrix;
-        (ringBounds, ringPixels) = Sprite is Shape.PlainSprite { LineWidth: > 0 } outline && matrix is { M12: 0, M21: 0 }
+        var (was, wasPixels, wasSprite) = (ringBounds, ringPixels, ringSprite);
+        (ringBounds, ringPixels, ringSprite) = Sprite is Shape.PlainSprite { LineWidth: > 0 } outline && matrix is { M12: 0, M21: 0 }
             ? (WholePixels(bounds), MathF.Ceiling((outline.Reach(box) + outline.LineWidth) * Math.Max(Math.Abs(matrix.M11), Math.Abs(matrix.M22))
-                + (bounds.Width - Math.Abs(box.Width * matrix.M11))))
-            : (default, 0);
+                + (bounds.Width - Math.Abs(box.Width * matrix.M11))), Sprite)
+            : (default, 0, null);
+        wasRing = ringSprite is not null && ringSprite == wasSprite && ringBounds == was && ringPixels == wasPixels;
         return bounds;
     }
 
@@ -117,7 +122,7 @@ public class Image : Graphic
     internal override void AddDamage(Damage damage, in Rect before, in Rect now, in Rect clip)
     {
         var (bounds, side) = (ringBounds, ringPixels);
-        if (side <= 0 || before != now || 2 * side >= Math.Min(bounds.Width, bounds.Height))
+        if (!wasRing || before != now || 2 * side >= Math.Min(bounds.Width, bounds.Height))
         {
             base.AddDamage(damage, before, now, clip);
             return;

@@ -82,9 +82,13 @@ public sealed class DamageTests : IDisposable
             Assert.True(drawn.Sum(rect => rect.Width * rect.Height) < 200 * 150 * 0.75f, $"An outline that faded drew {string.Join(", ", drawn)}.");
         }
 
-        ring.X += 40;
-        stage.Step();
-        Assert.Contains(Draw(), rect => rect.Left < middle.Right && middle.Left < rect.Right && rect.Top < middle.Bottom && middle.Top < rect.Bottom);
+        // Filled for a frame and then an outline again where it stands, or moved, it draws again all it covered.
+        foreach (var change in new Action[] { () => ring.Sprite = Shape.Rounded(40), () => ring.Sprite = Shape.Outline(40, 12), () => ring.X += 40 })
+        {
+            change();
+            stage.Step();
+            Assert.Contains(Draw(), rect => rect.Left < middle.Right && middle.Left < rect.Right && rect.Top < middle.Bottom && middle.Top < rect.Bottom);
+        }
     }
 
     [Fact]
