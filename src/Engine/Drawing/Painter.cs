@@ -21,8 +21,11 @@ sealed class Painter : IDisposable
     readonly bool ownsRasters;
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
     Rect screen;
-    // The memory that the canvas draws into, where it is known: a turned raster is drawn there directly.
+    // The memory that the canvas draws into, where it is known: a turned raster is drawn there directly. A frame draws into
+    // the window's memory, the page or the checking mode's own, each of which is kept.
     SKPixmap? screenPixels;
+    readonly SKPixmap?[] memories = new SKPixmap?[3];
+    int nextMemory;
     long frame;
     bool isStill;
     bool isAgain;
@@ -64,7 +67,7 @@ sealed class Painter : IDisposable
     public int Clips { get; set; }
 
     /// <summary>The damage's rectangles, in a frame drawn in part.</summary>
-    public IReadOnlyList<PixelRect>? DamageRects { get; set; }
+    public List<PixelRect>? DamageRects { get; set; }
 
     /// <summary>
     /// Starts a frame; a still picture has no later frame in which to sharpen. A frame drawn again shows each sprite
@@ -76,14 +79,7 @@ sealed class Painter : IDisposable
     /// <summary>Starts a frame on a canvas that draws into memory of blue, green, red and alpha bytes, premultiplied.</summary>
     public void Begin(SKCanvas canvas, int width, int height, bool still, bool again, (nint Pixels, int RowBytes) memory)
     {
-        if (memory.Pixels == 0)
-            DropScreenPixels();
-        else if (screenPixels is null || screenPixels.GetPixels() != memory.Pixels || screenPixels.Width != width || screenPixels.Height != height
-            || screenPixels.RowBytes != memory.RowBytes)
-        {
-            DropScreenPixels();
-            screenPixels = new SKPixmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), memory.Pixels, memory.RowBytes);
-        }
+        screenPixels = memory.Pixels == 0 ? null : MemoryOf(memory.Pixels, width, height, memory.RowBytes);
 
         var scale = width / Display.CanvasWidth;
         (Canvas, screen, isStill, isAgain) = (canvas, new Rect(0, 0, width, height), still, again);
@@ -218,9 +214,23 @@ sealed class Painter : IDisposable
         Paint.Dispose();
     }
 
+    SKPixmap MemoryOf(nint pixels, int width, int height, int rowBytes)
+    {
+        foreach (var known in memories)
+        {
+            if (known is not null && known.GetPixels() == pixels && known.Width == width && known.Height == height && known.RowBytes == rowBytes)
+                return known;
+        }
+
+        ref var slot = ref memories[nextMemory++ % memories.Length];
+        slot?.Dispose();
+        return slot = new SKPixmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul), pixels, rowBytes);
+    }
+
     void DropScreenPixels()
     {
-        screenPixels?.Dispose();
+        foreach (var known in memories)
+            known?.Dispose();
         screenPixels = null;
     }
 

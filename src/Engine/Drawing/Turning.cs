@@ -22,7 +22,7 @@ static class Turning
     /// whole rectangle when there are none.
     /// </summary>
     public static void Draw(Span<uint> screen, int width, int height, int screenStride, ReadOnlySpan<uint> image, int imageWidth,
-        int imageHeight, int imageStride, in Matrix3x2 imageToPixels, byte alpha, SKRectI limit, IReadOnlyList<PixelRect>? within)
+        int imageHeight, int imageStride, in Matrix3x2 imageToPixels, byte alpha, SKRectI limit, List<PixelRect>? within)
     {
         if (!Matrix3x2.Invert(imageToPixels, out var toImage))
             return;
