@@ -437,10 +437,10 @@ sealed class Painter : IDisposable
                     shadow.FlatInset(raster.Key.Box) * new Vector2(box.Width / raster.Key.Box.Width, box.Height / raster.Key.Box.Height));
                 break;
             default:
-                // Skia turns a raster about three times slower than this, and cannot be held to the damage where it does.
-                // Within clips of whole pixels alone, which hold it to a rectangle of them.
+                // Skia turns or scales a raster several times slower than this, and cannot be held to the damage where it
+                // does. Within clips of whole pixels alone, which hold it to a rectangle of them.
                 if (!isStill && screenPixels is not null && SoftClips == 0 && (Clips == 0 || Canvas.IsClipRect) && slot.Filter == SKColors.White
-                    && Matrix is not { M12: 0, M21: 0 } && raster.Pixels is { } pixels)
+                    && raster.Pixels is { } pixels)
                 {
                     var imageToPixels = Matrix3x2.CreateScale(box.Width / pixels.Width, box.Height / pixels.Height)
                         * Matrix3x2.CreateTranslation(box.Left, box.Top) * Matrix;
