@@ -1,8 +1,9 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace QuillAndLumen.Engine;
 
-/// <summary>Keeps the C library's heap, which holds Skia's pixels, from keeping memory that the game has let go of.</summary>
+/// <summary>Keeps the C library's heap, which holds Skia's pixels, and Skia's own cache from keeping memory that the game has no use for.</summary>
 static class NativeHeap
 {
     const int MmapThreshold = -3;
@@ -11,6 +12,10 @@ static class NativeHeap
     // to the system when they are freed. Left alone, the C library raises this bar to the largest block it has freed, and
     // the next pictures of that size are cut from its heap, where their room stays behind them, level after level.
     const int OwnPagesFrom = 1024 * 1024;
+
+    // Skia keeps what it makes to draw, the blurred masks of shadows most of all, up to 32 MB unless told otherwise, and at
+    // 1080x1920 it came near that from level to level. The masks that frames draw again fit in a quarter of it.
+    const long SkiaCacheBytes = 8L << 20;
 
     // Only glibc is known to have both calls; on another system the heap is left as it is.
     static bool isAbsent = !OperatingSystem.IsLinux();
@@ -23,6 +28,7 @@ static class NativeHeap
             return;
 
         isTuned = true;
+        SKGraphics.SetResourceCacheTotalByteLimit(SkiaCacheBytes);
         Call(static () => mallopt(MmapThreshold, OwnPagesFrom));
     }
 

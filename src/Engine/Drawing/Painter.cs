@@ -9,8 +9,12 @@ sealed class Painter : IDisposable
     const float MostMagnification = 1.3f;
     const int LargestRasterSide = 8192;
     const int MostTints = 256;
-    // Room for the rasters of a popup that fills the screen beside those of the screen that it covers.
+    // Room for the rasters of a popup that fills the screen beside those of the screen that it covers. On a large screen ten
+    // screens are far more than any scene draws at once: at 1080x1920 the map with the pages painted ahead of it, or a
+    // finished picture with its rays, draw some 35 to 40 MB in a frame. Beyond that, a scene come back to paints again
+    // those of its rasters that the scenes between have taken the room of.
     const int ScreensOfRasters = 10;
+    const long MostRasterBytes = 48L << 20;
     const float LargeArea = 200 * 200;
     const float SameShape = 1e-5f;
     const float EdgePixels = 2;
@@ -86,6 +90,8 @@ sealed class Painter : IDisposable
         CanvasToPixels = new Matrix3x2(scale, 0, 0, -scale, width / 2f, height / 2f);
         if (!again)
             frame++;
+        if (ownsRasters)
+            rasters.Room = (RasterBytes, frame);
     }
 
     /// <summary>Sizes the canvas, for a frame that may draw nothing.</summary>
@@ -96,7 +102,9 @@ sealed class Painter : IDisposable
         CanvasToPixels = new Matrix3x2(scale, 0, 0, -scale, width / 2f, height / 2f);
     }
 
-    public void End() => rasters.Trim(ScreensOfRasters * 4L * (long)(screen.Width * screen.Height), frame);
+    public void End() => rasters.Trim(RasterBytes, frame);
+
+    long RasterBytes => Math.Min(ScreensOfRasters * 4L * (long)(screen.Width * screen.Height), MostRasterBytes);
 
     /// <summary>A painter for a picture of a part of this one's frame, which draws the same sprites at the same sizes from its rasters.</summary>
     public Painter ForPicture() => new(this);

@@ -99,6 +99,9 @@ sealed class RasterCache : IDisposable
     readonly Dictionary<RasterKey, Raster> rasters = [];
     long bytes;
 
+    /// <summary>How many bytes of rasters are kept, and the frame being drawn, whose rasters and the last frame's are never let go of.</summary>
+    public (long MostBytes, long Frame) Room { get; set; } = (long.MaxValue, 0);
+
     // Rasters made ahead are made one at a time, so that they never hold much memory at once.
     Task ahead = Task.CompletedTask;
 
@@ -109,6 +112,7 @@ sealed class RasterCache : IDisposable
         if (Find(key) is { } known)
             return known;
 
+        MakeRoom(key);
         return Add(new Raster(key, Render(key)));
     }
 
@@ -123,6 +127,7 @@ sealed class RasterCache : IDisposable
         }
 
         // The memory is taken here and only painted on the other thread, which keeps it with the rest of the game's.
+        MakeRoom(key);
         var (copy, pixels) = (key, Blank(key));
         var painting = ahead.ContinueWith(_ => Finish(pixels, copy), TaskScheduler.Default);
         ahead = painting;
@@ -137,6 +142,15 @@ sealed class RasterCache : IDisposable
     }
 
     public void Dispose() => Trim(0, long.MaxValue);
+
+    // A new scene makes many rasters in its first frame: the old ones that neither this frame nor the last drew are let go
+    // of before each is made, rather than all at the end of the frame, so that two scenes' rasters are never held at once.
+    void MakeRoom(in RasterKey key)
+    {
+        var need = 4L * key.Pixels.Width * key.Pixels.Height;
+        if (bytes + need > Room.MostBytes)
+            Trim(Math.Max(0, Room.MostBytes - need), Room.Frame - 1);
+    }
 
     static SKImage Render(in RasterKey key) => Finish(Blank(key), key);
 

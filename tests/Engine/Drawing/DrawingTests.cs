@@ -118,12 +118,7 @@ public class DrawingTests
     [Fact]
     public void A_drawing_made_ready_just_off_the_screen_shows_as_one_drawn_at_once()
     {
-        using var stage = new TestStage(host => host with { ResourceFolder = host.DataFolder });
-        File.WriteAllText(Path.Combine(Files.DataFolder, "halves.svg"), """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 1">
-              <rect width="1" height="1" fill="white"/><rect x="1" width="1" height="1" fill="blue"/>
-            </svg>
-            """);
+        using var stage = StageWithHalves();
         var halves = stage.Show(new Image(Resources.Sprite("halves"), Red).Sized(600, 300));
         halves.X = 900;
         Assert.Equal([Color.Black, Color.Black], ColorsAt(stage, (0, 0), (0, 0)));
@@ -131,6 +126,24 @@ public class DrawingTests
         halves.X = 0;
 
         Assert.Equal([Red, Color.Black], ColorsAt(stage, (-150, 0), (150, 0)));
+    }
+
+    [Fact]
+    public void Pages_let_go_of_to_make_room_for_others_show_again_as_they_did()
+    {
+        // A strip of screen-sized pages, more than the rasters kept have room for, turned through twice as a map is
+        // scrolled: each page comes within a screen of the edge and is painted ahead while older ones are let go of.
+        using var stage = StageWithHalves();
+        var blues = Enumerable.Range(0, 14).Select(page => 60 + 12 * page).ToArray();
+        var tints = blues.Select((blue, page) => Color.Rgb(250 - 15 * page, 40 + 10 * page, blue)).ToArray();
+        var strip = stage.Show(new Node("", [.. tints.Select((tint, page) => new Image(Resources.Sprite("halves"), tint).Sized(1080, 1920).At(1080 * page, 0))]));
+
+        foreach (var page in Enumerable.Range(0, tints.Length).Concat(Enumerable.Range(0, tints.Length).Reverse()).Concat(Enumerable.Range(0, 3)))
+        {
+            strip.X = -1080 * page;
+            stage.Step();
+            Assert.Equal([tints[page], Color.Rgb(0, 0, blues[page])], LiveColorsAt(stage, [new(-270, 0), new(270, 0)]));
+        }
     }
 
     [Theory]
@@ -142,12 +155,7 @@ public class DrawingTests
         // Shown before at another size, it is painted ahead for the new one; and from its first frame there it is as sharp.
         List<Color> Shown(bool paintsAhead, float first)
         {
-            using var stage = new TestStage(host => host with { ResourceFolder = host.DataFolder });
-            File.WriteAllText(Path.Combine(Files.DataFolder, "halves.svg"), """
-                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 1">
-                  <rect width="1" height="1" fill="white"/><rect x="1" width="1" height="1" fill="blue"/>
-                </svg>
-                """);
+            using var stage = StageWithHalves();
             var halves = stage.Show(new Image(Resources.Sprite("halves"), Color.Rgb(255, 255, 128)).Sized(600).Scaled(first > 0 ? first : 1));
             halves.Active = first > 0;
             stage.Step();
@@ -220,12 +228,7 @@ public class DrawingTests
     [InlineData(-90, 0, -60)]
     public void A_drawing_turned_by_quarters_shows_each_part_where_it_was_turned_to(float angle, float x, float y)
     {
-        using var stage = new TestStage(host => host with { ResourceFolder = host.DataFolder });
-        File.WriteAllText(Path.Combine(Files.DataFolder, "halves.svg"), """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 1">
-              <rect width="1" height="1" fill="white"/><rect x="1" width="1" height="1" fill="blue"/>
-            </svg>
-            """);
+        using var stage = StageWithHalves();
         // Small enough to be drawn from a raster, which a large flat drawing that is turned is not.
         stage.Show(new Image(Resources.Sprite("halves")).Sized(240, 120).Rotated(angle).At(100, 50));
 
@@ -240,12 +243,7 @@ public class DrawingTests
     [InlineData(30, 0.5f)]
     public void A_large_plain_drawing_shows_its_parts_at_its_opacity_from_its_first_frame_on_whether_turned_or_not(float angle, float alpha)
     {
-        using var stage = new TestStage(host => host with { ResourceFolder = host.DataFolder });
-        File.WriteAllText(Path.Combine(Files.DataFolder, "halves.svg"), """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 1">
-              <rect width="1" height="1" fill="white"/><rect x="1" width="1" height="1" fill="blue"/>
-            </svg>
-            """);
+        using var stage = StageWithHalves();
         var halves = new Image(Resources.Sprite("halves")).Sized(800, 400).Rotated(angle).Faded(alpha);
         stage.Stage.Persistent.Add(halves);
         var turn = Matrix3x2.CreateRotation(angle * MathF.PI / 180);
@@ -400,6 +398,18 @@ public class DrawingTests
         Assert.Contains(Red, resting);
         Assert.Contains(Blue, resting);
         Assert.Contains(Color.White, resting);
+    }
+
+    // A stage whose resources hold "halves", a drawing twice as wide as it is high: white on the left, blue on the right.
+    static TestStage StageWithHalves()
+    {
+        var stage = new TestStage(host => host with { ResourceFolder = host.DataFolder });
+        File.WriteAllText(Path.Combine(Files.DataFolder, "halves.svg"), """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 1">
+              <rect width="1" height="1" fill="white"/><rect x="1" width="1" height="1" fill="blue"/>
+            </svg>
+            """);
+        return stage;
     }
 
     // The colours of one frame as the window gets it, which a still picture may draw otherwise.
