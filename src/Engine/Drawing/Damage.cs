@@ -15,14 +15,19 @@ public readonly record struct PixelRect(int Left, int Top, int Width, int Height
 /// <summary>
 /// The pixels that a frame must draw again: a few rectangles apart, each the union of the old and new places of graphics that
 /// changed. Rectangles that overlap are joined, and so are those that meet side by side in a rectangle; and the closest two
-/// are joined while there are too many.
+/// are joined while there are too many. A rectangle that a change under the kept page reaches is low: a frame draws it from
+/// the bottom up, and the rest from what is kept. No two rectangles overlap.
 /// </summary>
 sealed class Damage
 {
     const int MostRects = 16;
 
     readonly List<SKRectI> rects = [];
+    readonly List<bool> lows = [];
+    readonly List<int> orders = [];
     readonly List<PixelRect> shown = [];
+    readonly List<PixelRect> shownLow = [];
+    readonly List<PixelRect> shownHigh = [];
     SKRectI screen;
 
     public bool IsEmpty => rects.Count == 0;
@@ -31,6 +36,30 @@ sealed class Damage
 
     /// <summary>The rectangles, as the window is handed them.</summary>
     public List<PixelRect> Rects => shown;
+
+    /// <summary>Those that a change under the kept page reaches, and the others.</summary>
+    public List<PixelRect> LowRects => shownLow;
+
+    public List<PixelRect> HighRects => shownHigh;
+
+    /// <summary>Whether what is added now comes of a change under the kept page.</summary>
+    public bool AddsLow { get; set; }
+
+    /// <summary>The place in the order of the graphic whose change is added now; each rectangle keeps the highest.</summary>
+    public int AddsOrder { get; set; } = int.MaxValue;
+
+    /// <summary>The rectangles before they are handed on, with whether each is low and the highest change in it.</summary>
+    public int Count => rects.Count;
+
+    public (SKRectI Rect, bool IsLow, int Order) this[int index] => (rects[index], lows[index], orders[index]);
+
+    /// <summary>Lets a rectangle go, such as one whose changes nothing shows.</summary>
+    public void RemoveAt(int index)
+    {
+        rects.RemoveAt(index);
+        lows.RemoveAt(index);
+        orders.RemoveAt(index);
+    }
 
     public long Area
     {
@@ -47,13 +76,22 @@ sealed class Damage
     {
         screen = new SKRectI(0, 0, width, height);
         rects.Clear();
+        lows.Clear();
+        orders.Clear();
         shown.Clear();
+        shownLow.Clear();
+        shownHigh.Clear();
+        (AddsLow, AddsOrder) = (false, int.MaxValue);
     }
 
     public void AddWhole()
     {
         rects.Clear();
+        lows.Clear();
+        orders.Clear();
         rects.Add(screen);
+        lows.Add(true);
+        orders.Add(int.MaxValue);
     }
 
     public void Add(in Rect pixels)
@@ -65,19 +103,94 @@ sealed class Damage
         if (rect.IsEmpty)
             return;
 
+        Add(rect, AddsLow, AddsOrder);
+    }
+
+    // Rectangles of one kind are joined as above; a low one and a high one never overlap, for the low one cuts what it
+    // covers out of the high one, and each pixel is drawn once.
+    void Add(SKRectI rect, bool isLow, int order)
+    {
         for (var i = 0; i < rects.Count; i++)
         {
-            if (Overlap(rects[i], rect) || (Touch(rects[i], rect) && AreaOf(SKRectI.Union(rects[i], rect)) <= AreaOf(rects[i]) + AreaOf(rect)))
+            if (lows[i] == isLow && (Overlap(rects[i], rect)
+                || (Touch(rects[i], rect) && AreaOf(SKRectI.Union(rects[i], rect)) <= AreaOf(rects[i]) + AreaOf(rect))))
             {
-                rect = SKRectI.Union(rect, rects[i]);
-                rects.RemoveAt(i);
+                (rect, order) = (SKRectI.Union(rect, rects[i]), Math.Max(order, orders[i]));
+                RemoveAt(i);
                 i = -1;
             }
         }
 
-        rects.Add(rect);
+        if (isLow)
+            CutHighs(rect, order);
+        else
+            AddHigh(rect, order, 0);
         if (rects.Count > MostRects)
             JoinClosest();
+    }
+
+    // A low rectangle cuts what it covers out of the high ones.
+    void CutHighs(SKRectI low, int order)
+    {
+        Span<SKRectI> pieces = stackalloc SKRectI[4];
+        for (var i = 0; i < rects.Count; i++)
+        {
+            if (lows[i] || !Overlap(rects[i], low))
+                continue;
+
+            var (high, highOrder) = (rects[i], orders[i]);
+            RemoveAt(i);
+            foreach (var piece in pieces[..Cut(high, low, pieces)])
+            {
+                rects.Insert(i, piece);
+                lows.Insert(i, false);
+                orders.Insert(i, highOrder);
+                i++;
+            }
+
+            i--;
+        }
+
+        rects.Add(low);
+        lows.Add(true);
+        orders.Add(order);
+    }
+
+    // A high rectangle, which overlaps no other high one, keeps what the low ones from the given one on leave of it.
+    void AddHigh(SKRectI high, int order, int from)
+    {
+        Span<SKRectI> pieces = stackalloc SKRectI[4];
+        for (var i = from; i < rects.Count; i++)
+        {
+            if (!lows[i] || !Overlap(rects[i], high))
+                continue;
+
+            var count = Cut(high, rects[i], pieces);
+            for (var piece = 0; piece < count; piece++)
+                AddHigh(pieces[piece], order, i + 1);
+            return;
+        }
+
+        rects.Add(high);
+        lows.Add(false);
+        orders.Add(order);
+    }
+
+    // What is left of a rectangle once another that overlaps it is cut out: up to four rectangles, above, below and to
+    // either side of it.
+    static int Cut(SKRectI rect, SKRectI hole, Span<SKRectI> pieces)
+    {
+        var count = 0;
+        var (top, bottom) = (Math.Max(rect.Top, hole.Top), Math.Min(rect.Bottom, hole.Bottom));
+        if (rect.Top < hole.Top)
+            pieces[count++] = new SKRectI(rect.Left, rect.Top, rect.Right, hole.Top);
+        if (hole.Bottom < rect.Bottom)
+            pieces[count++] = new SKRectI(rect.Left, hole.Bottom, rect.Right, rect.Bottom);
+        if (rect.Left < hole.Left)
+            pieces[count++] = new SKRectI(rect.Left, top, hole.Left, bottom);
+        if (hole.Right < rect.Right)
+            pieces[count++] = new SKRectI(hole.Right, top, rect.Right, bottom);
+        return count;
     }
 
     public bool Overlaps(in Rect pixels)
@@ -94,8 +207,24 @@ sealed class Damage
     /// <summary>Hands the rectangles on, once the frame's damage is known.</summary>
     public void Publish()
     {
-        foreach (var rect in rects)
-            shown.Add(new PixelRect(rect.Left, rect.Top, rect.Width, rect.Height));
+        for (var i = 0; i < rects.Count; i++)
+        {
+            var rect = new PixelRect(rects[i].Left, rects[i].Top, rects[i].Width, rects[i].Height);
+            shown.Add(rect);
+            (lows[i] ? shownLow : shownHigh).Add(rect);
+        }
+    }
+
+    /// <summary>Whether a rectangle reaches into a low rectangle of the damage.</summary>
+    public bool OverlapsLow(in Rect pixels)
+    {
+        foreach (var rect in shownLow)
+        {
+            if (pixels.X < rect.Right && rect.Left < pixels.Right && pixels.Y < rect.Bottom && rect.Top < pixels.Top)
+                return true;
+        }
+
+        return false;
     }
 
     // The whole pixels that the rectangle touches on the screen.
@@ -125,9 +254,11 @@ sealed class Damage
             }
         }
 
-        var joined = SKRectI.Union(rects[best.Item1], rects[best.Item2]);
-        rects.RemoveAt(best.Item2);
-        rects.RemoveAt(best.Item1);
-        Add(new Rect(joined.Left, joined.Top, joined.Width, joined.Height));
+        // Joined, they are drawn from the bottom up: which also brings the joining to an end, for each join either leaves
+        // fewer rectangles or more of the screen low.
+        var (joined, order) = (SKRectI.Union(rects[best.Item1], rects[best.Item2]), Math.Max(orders[best.Item1], orders[best.Item2]));
+        RemoveAt(best.Item2);
+        RemoveAt(best.Item1);
+        Add(joined, isLow: true, order);
     }
 }

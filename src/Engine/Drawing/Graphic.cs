@@ -42,6 +42,9 @@ public abstract class Graphic : Node
     /// <summary>The upright rectangle of pixels that its drawing can touch, with the painter placed on it.</summary>
     internal virtual Rect PixelBounds(Painter painter) => painter.PixelsOf(painter.Box);
 
+    /// <summary>Whether, where the last survey found it, it covers these pixels with its own paint and lets nothing under them show.</summary>
+    internal virtual bool Hides(Painter painter, in Rect pixels) => false;
+
     /// <summary>
     /// Adds to the damage the pixels that it covered and those that it covers now, within its clip. One that draws many
     /// small things far apart adds each of them.

@@ -115,6 +115,17 @@ public class Image : Graphic
         return bounds;
     }
 
+    internal override bool Hides(Painter painter, in Rect pixels)
+    {
+        if (Sprite is not Shape.PlainSprite shape || Fill < 1 || Color.A < 1 || LastShown.Alpha < 1)
+            return false;
+
+        painter.Place(LastShown.Matrix, LastShown.Rect, LastShown.Alpha);
+        var box = Fitted(painter.Box, Sprite.NaturalSize);
+        box.Inflate(Sprite.Bleed, Sprite.Bleed);
+        return painter.IsSolidOver(shape, box, pixels);
+    }
+
     /// <summary>
     /// An outline that keeps its place while its look changes, such as one that glows and fades, draws again only along its
     /// sides, and what it surrounds is left as it is.

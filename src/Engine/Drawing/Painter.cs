@@ -246,10 +246,9 @@ sealed class Painter : IDisposable
     // takes the paint whole, just as the shape's outline would give it: the damage is filled as upright rectangles are.
     bool FillsDamageInside(Shape.PlainSprite shape, SKRect box)
     {
-        if (DamageRects is null || SoftClips > 0 || Matrix is not { M12: 0, M21: 0 } || shape.SolidMiddle(box) is not var (across, down))
+        if (DamageRects is null || SoftClips > 0 || SolidParts(shape, box) is not var (wide, tall))
             return false;
 
-        var (wide, tall) = (Solid(across), Solid(down));
         var bounds = PixelsOf(box);
         var isInside = true;
         foreach (var rect in DamageRects)
@@ -275,11 +274,24 @@ sealed class Painter : IDisposable
         Paint.IsAntialias = true;
         Canvas.Restore();
         return true;
+    }
 
-        static bool Holds(in Rect outer, in Rect inner) =>
-            inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Top <= outer.Top;
+    /// <summary>Whether a filled shape, upright where the painter is placed, paints every one of these pixels whole.</summary>
+    public bool IsSolidOver(Shape.PlainSprite shape, SKRect box, in Rect pixels) =>
+        SolidParts(shape, box) is var (wide, tall) && (Holds(wide, pixels) || Holds(tall, pixels));
 
-        // The whole pixels that lie a pixel or more inside a part of the shape.
+    static bool Holds(in Rect outer, in Rect inner) =>
+        inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Top <= outer.Top;
+
+    // The whole pixels that lie a pixel or more inside the solid middle of an upright filled shape, clear of its softened
+    // edges: across it between its corners, and down it.
+    (Rect Wide, Rect Tall)? SolidParts(Shape.PlainSprite shape, SKRect box)
+    {
+        if (Matrix is not { M12: 0, M21: 0 } || shape.SolidMiddle(box) is not var (across, down))
+            return null;
+
+        return (Solid(across), Solid(down));
+
         Rect Solid(SKRect middle)
         {
             var place = InPixels(middle);

@@ -20,6 +20,7 @@ public sealed class Renderer : IDisposable
     readonly SKRoundRect clip = new();
     readonly Damage damage = new();
     readonly SKRegion region = new();
+    readonly SKRegion lowRegion = new();
     (nint Pixels, int Width, int Height, int RowBytes) target;
     SKSurface? surface;
 
@@ -43,11 +44,11 @@ public sealed class Renderer : IDisposable
     const int SteadyFrames = 30;
     const int StillFrames = 600;
 
-    // The lowest graphic in the survey's order, back to front, that changed or came, and the one just under it, which did
-    // not; and the lowest of those over the frames drawn in part since it first was, for how many frames it has been,
-    // and for how many nothing has changed just over it.
-    Graphic? lowest;
+    // The graphic just under the lowest graphic in the survey's order, back to front, that changed or came; and the
+    // lowest of those over the frames drawn in part since it first was, for how many frames it has been, and for how many
+    // nothing has changed just over it.
     Graphic? lowestFloor;
+    bool isFloorFound;
     Graphic? previous;
     Graphic? lowWater;
     int lowWaterFrames;
@@ -168,6 +169,7 @@ public sealed class Renderer : IDisposable
         painter.Dispose();
         clip.Dispose();
         region.Dispose();
+        lowRegion.Dispose();
     }
 
     internal static Rect Within(in Rect rect, in Rect bounds)
@@ -193,9 +195,9 @@ public sealed class Renderer : IDisposable
         painter.Measure(width, height);
         damage.Start(width, height);
         survey++;
-        (order, highestOrder, clipLook, clipBounds, lowest) = (0, -1, 0, new Rect(0, 0, width, height), null);
+        (order, highestOrder, clipLook, clipBounds) = (0, -1, 0, new Rect(0, 0, width, height));
         (changesUnder, isUnderLost, isPastUnder, underWas) = (false, false, floor is null, floor?.LastShown.Order ?? -1);
-        (lowestFloor, previous) = (null, null);
+        (lowestFloor, isFloorFound, previous) = (null, false, null);
         cover = cover is { CoversScreen: true } ? cover : null;
         frameCover = cover;
         isBehindCover = cover is not null;
@@ -209,13 +211,41 @@ public sealed class Renderer : IDisposable
         {
             if (graphic.LastShown.Survey != survey)
             {
+                damage.AddsLow = graphic.LastShown.Order <= underWas;
                 damage.Add(graphic.LastShown.Bounds);
-                changesUnder |= graphic.LastShown.Order <= underWas;
+                changesUnder |= damage.AddsLow;
             }
         }
 
         (shown, showing) = (showing, shown);
         showing.Clear();
+        DropHidden();
+    }
+
+    // A rectangle of the damage whose changes all lie under a graphic that stayed as it was and covers it with its solid
+    // paint, such as sparkles behind a panel, shows nothing new: it is let go. Under the kept floor, a low one is let go
+    // only where the graphic lies up to the floor too, so that what is kept shows it there as well.
+    void DropHidden()
+    {
+        var floorOrder = floor is { } kept && kept.LastShown.Survey == survey ? kept.LastShown.Order : int.MaxValue;
+        for (var i = damage.Count - 1; i >= 0; i--)
+        {
+            var (rect, isLow, highest) = damage[i];
+            var pixels = new Rect(rect.Left, rect.Top, rect.Width, rect.Height);
+            foreach (var graphic in shown)
+            {
+                ref readonly var last = ref graphic.LastShown;
+                if (last.Order > highest && !last.Changed && last.Clip == 0 && (!isLow || last.Order <= floorOrder)
+                    && Contains(last.Bounds, pixels) && graphic.Hides(painter, pixels))
+                {
+                    damage.RemoveAt(i);
+                    break;
+                }
+            }
+        }
+
+        static bool Contains(in Rect outer, in Rect inner) =>
+            inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Top <= outer.Top;
     }
 
     // Where a node shows, as the survey and the drawing both walk the tree; false for one that shows nothing.
@@ -288,22 +318,23 @@ public sealed class Renderer : IDisposable
             highestOrder = Math.Max(highestOrder, last.Order);
             now.Changed = isReordered || !graphic.IsSettled || last.Matrix != now.Matrix || last.Rect != now.Rect || last.Alpha != now.Alpha
                 || last.Clip != now.Clip || last.Look != now.Look;
+            (damage.AddsLow, damage.AddsOrder) = (now.Changed && (!isPastUnder || last.Order <= underWas), now.Order);
             if (now.Changed)
                 graphic.AddDamage(damage, last.Bounds, now.Bounds, clipBounds);
             // One that changed places with another may now lie under what it lay over without either having changed, where
             // no damage shows it: what is kept is of no more use.
             isUnderLost |= isReordered;
-            changesUnder |= now.Changed && (!isPastUnder || last.Order <= underWas);
         }
         else
         {
-            now.Changed = true;
+            (now.Changed, damage.AddsLow, damage.AddsOrder) = (true, !isPastUnder, now.Order);
             graphic.AddDamage(damage, default, now.Bounds, clipBounds);
-            changesUnder |= !isPastUnder;
         }
 
-        if (now.Changed && lowest is null)
-            (lowest, lowestFloor) = (graphic, previous);
+        changesUnder |= damage.AddsLow;
+        (damage.AddsLow, damage.AddsOrder) = (false, int.MaxValue);
+        if (now.Changed && !isFloorFound)
+            (lowestFloor, isFloorFound) = (previous, true);
         isPastUnder |= graphic == floor;
         previous = graphic;
 
@@ -326,10 +357,10 @@ public sealed class Renderer : IDisposable
             pageCanvas = new SKCanvas(page);
         }
 
-        region.SetEmpty();
-        foreach (var rect in damage.Rects)
-            region.Op(new SKRectI(rect.Left, rect.Top, rect.Right, rect.Bottom), SKRegionOperation.Union);
+        RegionOf(region, damage.Rects);
 
+        // Several motions that loop at their own pace take turns to be the lowest: the lowest of them is kept under, until
+        // it comes to rest for a while. A frame without one leaves all as it is.
         // Several motions that loop at their own pace take turns to be the lowest that changes: the lowest of them is kept
         // under, until it comes to rest for a while.
         if (lowestFloor is null || lowWater is not { } low || low.LastShown.Survey != survey
@@ -361,6 +392,18 @@ public sealed class Renderer : IDisposable
                 DrawPartly(null, Kept.Nothing, skipsBelow: false);
             }
         }
+        else if (under is not null && damage.HighRects.Count > 0)
+        {
+            // Changes under it reach some of the damage: that is drawn from the bottom up and kept, and the rest starts
+            // from what is kept.
+            RegionOf(lowRegion, damage.LowRects);
+            DrawPartly(floor, Kept.Low, skipsBelow: false);
+            if (metStrangerBelow)
+            {
+                DropUnder();
+                DrawPartly(null, Kept.Nothing, skipsBelow: false);
+            }
+        }
         else if (under is not null)
             DrawPartly(floor, Kept.Damage, skipsBelow: false);
         else
@@ -386,7 +429,7 @@ public sealed class Renderer : IDisposable
         (split, this.keeps, this.skipsBelow, drawsBelowWhole) = (from, keeps, skipsBelow, keeps == Kept.Whole);
         (isPastSplit, metStrangerBelow) = (false, false);
         var canvas = painter.Canvas;
-        (painter.Damage, painter.DamageRects) = drawsBelowWhole ? (null, null) : (region, damage.Rects);
+        (painter.Damage, painter.DamageRects) = drawsBelowWhole ? (null, null) : keeps == Kept.Low ? (lowRegion, damage.LowRects) : (region, damage.Rects);
         if (drawsBelowWhole)
             canvas.Clear(SKColors.Black);
         else if (!skipsBelow)
@@ -417,16 +460,31 @@ public sealed class Renderer : IDisposable
             CopyDamage(page!, under!);
         else if (keeps == Kept.Whole)
             page!.GetPixelSpan().CopyTo(under!.GetPixelSpan());
-        if (drawsBelowWhole)
+        else if (keeps == Kept.Low)
+        {
+            // What was drawn under the split outside the low rectangles, such as a shape drawn whole, gives way to what is
+            // kept there.
+            CopyDamage(page!, under!, damage.LowRects);
+            CopyDamage(under!, page!, damage.HighRects);
+        }
+
+        if (drawsBelowWhole || keeps == Kept.Low)
             (painter.Damage, painter.DamageRects) = (region, damage.Rects);
     }
 
-    // Copies the damage from one screen's memory to another's.
-    void CopyDamage(SKBitmap from, SKBitmap to)
+    static void RegionOf(SKRegion region, List<PixelRect> rects)
+    {
+        region.SetEmpty();
+        foreach (var rect in rects)
+            region.Op(new SKRectI(rect.Left, rect.Top, rect.Right, rect.Bottom), SKRegionOperation.Union);
+    }
+
+    // Copies the damage, or some of its rectangles, from one screen's memory to another's.
+    void CopyDamage(SKBitmap from, SKBitmap to, List<PixelRect>? rects = null)
     {
         var source = from.GetPixelSpan();
         var target = to.GetPixelSpan();
-        foreach (var rect in damage.Rects)
+        foreach (var rect in rects ?? damage.Rects)
         {
             for (var y = rect.Top; y < rect.Bottom; y++)
             {
@@ -470,7 +528,7 @@ public sealed class Renderer : IDisposable
         if (partly && node is Graphic { Visible: true } shown && !isBehindCover)
         {
             isBelow = !isPastSplit;
-            metStrangerBelow |= isBelow && skipsBelow && shown.LastShown.Survey != survey;
+            metStrangerBelow |= isBelow && (skipsBelow || keeps == Kept.Low) && shown.LastShown.Survey != survey;
         }
 
         // What lies behind a cover keeps its rasters, so that it shows again at once when the cover goes.
@@ -521,7 +579,8 @@ public sealed class Renderer : IDisposable
     // Neither changed nor within the damage. One that the survey did not find, such as a group that a picture of it
     // stood for until this frame, is drawn.
     bool IsUntouched(Graphic graphic) =>
-        graphic.LastShown is { Changed: false } last && last.Survey == survey && !damage.Overlaps(last.Bounds);
+        graphic.LastShown is { Changed: false } last && last.Survey == survey
+        && !(keeps == Kept.Low && !isPastSplit ? damage.OverlapsLow(last.Bounds) : damage.Overlaps(last.Bounds));
 
     static string Describe(Graphic graphic)
     {
@@ -585,6 +644,9 @@ enum Kept : byte
     Nothing,
     Damage,
     Whole,
+
+    /// <summary>The low rectangles of the damage, drawn up to the split; the others are taken from what is kept.</summary>
+    Low,
 }
 
 /// <summary>A frame drawn where it changed that does not show what the same frame drawn whole does.</summary>

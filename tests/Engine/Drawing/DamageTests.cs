@@ -108,6 +108,38 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void Changes_behind_a_solid_panel_draw_nothing_and_behind_a_see_through_one_or_past_its_edge_draw_again()
+    {
+        var sparks = new Particles(Shape.Pill) { Burst = 6, Lifetime = (0.3f, 0.3f), Speed = (100, 100) }.Sized(200);
+        var blinking = new Image(Shape.Box, Red).Sized(40).At(0, 200);
+        var panel = new Image(Shape.Rounded(40), Blue).Sized(600, 500);
+        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), sparks, blinking, panel).Stretched());
+        Draw();
+        foreach (var (name, change, isSeen) in new (string, Action, bool)[]
+        {
+            ("behind the panel", () => { }, false),
+            ("behind it, see-through", () => panel.Color = Blue.WithAlpha(0.98f), true),
+            ("behind it, faded", () => (panel.Color, panel.Alpha) = (Blue, 0.98f), true),
+            ("behind it again", () => panel.Alpha = 1, false),
+            ("past its edge", () => blinking.Y = 250, true),
+        })
+        {
+            change();
+            stage.Step();
+            Draw();
+            var drawn = 0;
+            for (var frame = 0; frame < 12; frame++)
+            {
+                blinking.Color = frame % 2 == 0 ? Color.White : Red;
+                stage.Step();
+                drawn += Draw().Count;
+            }
+
+            Assert.True(isSeen == drawn > 0, $"{name}: {drawn} rectangles drawn");
+        }
+    }
+
+    [Fact]
     public void A_looping_motion_is_drawn_over_what_lies_under_it_as_kept_and_agrees_with_the_frame_drawn_whole_as_that_changes()
     {
         var hill = new Image(Shape.Rounded(40), Blue.WithAlpha(0.6f)).Sized(500, 300).At(0, -100);
@@ -142,6 +174,38 @@ public sealed class DamageTests : IDisposable
                 change?.Invoke();
                 swinging.X = 120 * MathF.Sin(Clock.Frame * 0.2f);
                 swinging.Rotation = 10 * MathF.Sin(Clock.Frame * 0.1f);
+                stage.Step();
+                Draw();
+            }
+        }
+    }
+
+    [Fact]
+    public void Lesser_changes_under_a_large_motion_are_drawn_from_the_bottom_up_where_they_are_and_the_rest_from_what_is_kept()
+    {
+        // A glowing outline over a see-through panel, over small things that blink behind it, beside it and across its side.
+        var behind = new Image(Shape.Pill, Red).Sized(40).At(-60, 0);
+        var beside = new Image(Shape.Box, Color.White).Sized(30).At(300, 300);
+        var across = new Image(Shape.Rounded(8), Color.Rgb(200, 160, 40)).Sized(60, 30).At(-160, 60);
+        var panel = new Image(Shape.Rounded(30), Blue.WithAlpha(0.7f)).Sized(360, 300);
+        var glow = new Image(Shape.Outline(24, 10), Color.White).Sized(330, 270);
+        var lowest = new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), behind, beside, across).Stretched();
+        stage.Show(new Node("", lowest, panel, glow, new Label("word", 40, Color.White).Sized(200, 60).At(0, -200)).Stretched());
+        Draw();
+        foreach (var (frames, change) in new (int, Action<int>?)[]
+        {
+            (60, null),
+            (60, frame => behind.Alpha = frame % 3 == 0 ? 0.4f : 1),
+            (60, frame => beside.Color = frame % 4 == 0 ? Red : Color.White),
+            (60, frame => across.X = -160 + (frame % 5)),
+            (20, frame => panel.Active = frame % 10 != 0),
+            (60, frame => (behind.Y, beside.Alpha) = (frame % 7, frame % 2 == 0 ? 1 : 0.5f)),
+        })
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                change?.Invoke(frame);
+                glow.Alpha = 0.5f + (0.4f * MathF.Sin(Clock.Frame * 0.3f));
                 stage.Step();
                 Draw();
             }
