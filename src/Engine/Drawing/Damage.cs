@@ -138,7 +138,9 @@ sealed class Damage
             if (lows[i] || !Overlap(rects[i], low))
                 continue;
 
+            // What it takes over of the high one, it takes with the changes there.
             var (high, highOrder) = (rects[i], orders[i]);
+            order = Math.Max(order, highOrder);
             RemoveAt(i);
             foreach (var piece in pieces[..Cut(high, low, pieces)])
             {
@@ -165,6 +167,7 @@ sealed class Damage
             if (!lows[i] || !Overlap(rects[i], high))
                 continue;
 
+            orders[i] = Math.Max(orders[i], order);
             var count = Cut(high, rects[i], pieces);
             for (var piece = 0; piece < count; piece++)
                 AddHigh(pieces[piece], order, i + 1);
