@@ -31,10 +31,11 @@ public class Image : Graphic
 {
     RasterSlot slot;
 
-    // For an outline shown upright: the whole pixels around it, and how far in from their sides it draws; and whether the
-    // survey before found the same outline there.
+    // For an outline shown upright: the whole pixels around it, how far in from their sides it draws at its corners and
+    // along its sides between them; and whether the survey before found the same outline there.
     Rect ringBounds;
     float ringPixels;
+    float ringLine;
     bool wasRing;
     Sprite? ringSprite;
 
@@ -106,12 +107,18 @@ public class Image : Graphic
         box.Inflate(Sprite.Bleed, Sprite.Bleed);
         var bounds = painter.PixelsOf(box);
         var matrix = painter.Matrix;
-        var (was, wasPixels, wasSprite) = (ringBounds, ringPixels, ringSprite);
-        (ringBounds, ringPixels, ringSprite) = Sprite is Shape.PlainSprite { LineWidth: > 0 } outline && matrix is { M12: 0, M21: 0 }
-            ? (WholePixels(bounds), MathF.Ceiling((outline.Reach(box) + outline.LineWidth) * Math.Max(Math.Abs(matrix.M11), Math.Abs(matrix.M22))
-                + (bounds.Width - Math.Abs(box.Width * matrix.M11))), Sprite)
-            : (default, 0, null);
-        wasRing = ringSprite is not null && ringSprite == wasSprite && ringBounds == was && ringPixels == wasPixels;
+        var (was, wasPixels, wasLine, wasSprite) = (ringBounds, ringPixels, ringLine, ringSprite);
+        if (Sprite is Shape.PlainSprite { LineWidth: > 0 } outline && matrix is { M12: 0, M21: 0 })
+        {
+            // Its corners curve within their reach of two sides; between them, its line keeps within its width of a side,
+            // and the pixels that its softened edges touch on either hand.
+            var (scale, beyond) = (Math.Max(Math.Abs(matrix.M11), Math.Abs(matrix.M22)), bounds.Width - Math.Abs(box.Width * matrix.M11));
+            (ringBounds, ringPixels, ringSprite) = (WholePixels(bounds), MathF.Ceiling((outline.Reach(box) + outline.LineWidth) * scale + beyond), Sprite);
+            ringLine = Math.Min(ringPixels, MathF.Ceiling(outline.LineWidth * scale + beyond) + 2);
+        }
+        else
+            (ringBounds, ringPixels, ringLine, ringSprite) = (default, 0, 0, null);
+        wasRing = ringSprite is not null && ringSprite == wasSprite && ringBounds == was && ringPixels == wasPixels && ringLine == wasLine;
         return bounds;
     }
 
@@ -132,17 +139,24 @@ public class Image : Graphic
     /// </summary>
     internal override void AddDamage(Damage damage, in Rect before, in Rect now, in Rect clip)
     {
-        var (bounds, side) = (ringBounds, ringPixels);
+        var (bounds, side, line) = (ringBounds, ringPixels, ringLine);
         if (!wasRing || before != now || 2 * side >= Math.Min(bounds.Width, bounds.Height))
         {
             base.AddDamage(damage, before, now, clip);
             return;
         }
 
-        damage.Add(Renderer.Within(bounds with { Height = side }, clip));
-        damage.Add(Renderer.Within(bounds with { Y = bounds.Top - side, Height = side }, clip));
-        damage.Add(Renderer.Within(new Rect(bounds.X, bounds.Y + side, side, bounds.Height - 2 * side), clip));
-        damage.Add(Renderer.Within(new Rect(bounds.Right - side, bounds.Y + side, side, bounds.Height - 2 * side), clip));
+        // The four corners, and the four sides between them.
+        var (across, down) = (bounds.Width - 2 * side, bounds.Height - 2 * side);
+        var (left, right, bottom, top) = (bounds.X, bounds.Right - side, bounds.Y, bounds.Top - side);
+        damage.Add(Renderer.Within(new Rect(left, bottom, side, side), clip));
+        damage.Add(Renderer.Within(new Rect(right, bottom, side, side), clip));
+        damage.Add(Renderer.Within(new Rect(left, top, side, side), clip));
+        damage.Add(Renderer.Within(new Rect(right, top, side, side), clip));
+        damage.Add(Renderer.Within(new Rect(left + side, bottom, across, line), clip));
+        damage.Add(Renderer.Within(new Rect(left + side, bounds.Top - line, across, line), clip));
+        damage.Add(Renderer.Within(new Rect(left, bottom + side, line, down), clip));
+        damage.Add(Renderer.Within(new Rect(bounds.Right - line, bottom + side, line, down), clip));
     }
 
     static Rect WholePixels(in Rect pixels)

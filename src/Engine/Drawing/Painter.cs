@@ -418,7 +418,7 @@ sealed class Painter : IDisposable
             slot.Drawn = turns == 0 ? raster : rasters.Get(raster.Key with { Turns = turns });
             slot.Way = DrawingWay.PixelForPixel;
         }
-        else if (sprite is Shape.ShadowSprite && Matrix is { M12: 0, M21: 0 })
+        else if (sprite is Shape.ShadowSprite && Matrix is { M12: 0, M21: 0 } && !IsSampled(raster, slot.Filter))
             slot.Way = DrawingWay.Blurred;
         else if (Matrix.M12 != 0 && sprite is Shape.ShadowSprite shadow && shadow.FlatInset(raster.Key.Box) > 0)
             slot.Way = DrawingWay.Rim;
@@ -446,7 +446,8 @@ sealed class Painter : IDisposable
                 CopyPixels(raster.Image!, MathF.Round(place.X), MathF.Round(place.Y));
                 break;
             case DrawingWay.Blurred:
-                // Scaling its raster would cost a great deal more than blurring it anew.
+                // Skia scales its raster at a great deal more cost than it blurs the shadow anew; the game's sampler, where it may
+                // draw, at less.
                 UseNodeSpace();
                 DrawShadow((Shape.ShadowSprite)sprite, box, raster.Key.Tint);
                 break;
@@ -459,8 +460,7 @@ sealed class Painter : IDisposable
             default:
                 // Skia turns or scales a raster several times slower than this, and cannot be held to the damage where it
                 // does. Within clips of whole pixels alone, which hold it to a rectangle of them.
-                if (!isStill && screenPixels is not null && SoftClips == 0 && (Clips == 0 || Canvas.IsClipRect) && slot.Filter == SKColors.White
-                    && raster.Pixels is { } pixels)
+                if (IsSampled(raster, slot.Filter) && raster.Pixels is { } pixels)
                 {
                     var imageToPixels = Matrix3x2.CreateScale(box.Width / pixels.Width, box.Height / pixels.Height)
                         * Matrix3x2.CreateTranslation(box.Left, box.Top) * Matrix;
@@ -478,6 +478,12 @@ sealed class Painter : IDisposable
 
         Paint.ColorFilter = null;
     }
+
+    // Whether a raster that is scaled or turned is drawn by the game's own sampler, straight into the screen's memory.
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(screenPixels))]
+    bool IsSampled(Raster raster, SKColor filter) =>
+        !isStill && screenPixels is not null && SoftClips == 0 && (Clips == 0 || Canvas.IsClipRect) && filter == SKColors.White
+        && raster.Pixels is not null;
 
     void DrawShadow(Shape.ShadowSprite shadow, SKRect box, SKColor tint)
     {

@@ -80,6 +80,15 @@ public sealed class DamageTests : IDisposable
             var drawn = Draw();
             Assert.DoesNotContain(drawn, rect => rect.Left < middle.Right && middle.Left < rect.Right && rect.Top < middle.Bottom && middle.Top < rect.Bottom);
             Assert.True(drawn.Sum(rect => rect.Width * rect.Height) < 200 * 150 * 0.75f, $"An outline that faded drew {string.Join(", ", drawn)}.");
+
+            // Between its rounded corners, no deeper in from each side than its line, its bleed and the pixels that soften it.
+            var (bounds, scale) = (ring.LastShown.Bounds, ring.LastShown.Bounds.Width / 400);
+            var depth = 12 * scale + 8;
+            foreach (var (x, y) in new[] { (bounds.X + bounds.Width / 2, bounds.Y + depth), (bounds.X + bounds.Width / 2, bounds.Top - depth),
+                (bounds.X + depth, bounds.Y + bounds.Height / 2), (bounds.Right - depth, bounds.Y + bounds.Height / 2) })
+            {
+                Assert.DoesNotContain(drawn, rect => rect.Left <= x && x < rect.Right && rect.Top <= y && y < rect.Bottom);
+            }
         }
 
         // Filled for a frame and then an outline again where it stands, or moved, it draws again all it covered.
