@@ -64,6 +64,39 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void A_shadow_that_pulses_draws_as_it_does_whole_and_nothing_once_it_rests()
+    {
+        var shadow = new Image(Shape.Shadow(24, 16, Color.Rgb(20, 10, 0).WithAlpha(0.6f))).Sized(140).At(-150, -150);
+        var beside = new Image(Shape.Rounded(12), Red).Sized(100).At(-60, -150);
+        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), shadow, beside).Stretched());
+        for (var frame = 0; frame < 40; frame++)
+        {
+            stage.Step();
+            Draw();
+        }
+
+        for (var frame = 0; frame < 24; frame++)
+        {
+            shadow.Scale = new Vector2(1 + 0.08f * MathF.Sin((frame + 1) * 0.4f));
+            stage.Step();
+            Assert.NotEmpty(Draw());
+        }
+
+        // Drawn from its raster while it pulses, it must look as the shadow blurred anew at that size does, to within a few shades.
+        var (worst, apart) = AgainstStill();
+        Assert.True(worst <= 16, $"The pulsing shadow differs from its still by up to {worst} in {apart} bytes over 2.");
+
+        var rested = false;
+        for (var frame = 0; frame < 60 && !rested; frame++)
+        {
+            stage.Step();
+            rested = Draw().Count == 0;
+        }
+
+        Assert.True(rested, "A shadow at rest kept drawing.");
+    }
+
+    [Fact]
     public void An_outline_that_glows_where_it_stands_draws_again_only_along_its_sides_and_one_that_moves_all_it_covered()
     {
         var ring = new Image(Shape.Outline(40, 12), Red).Sized(400, 300).At(20.5f, -10.25f);
@@ -273,17 +306,7 @@ public sealed class DamageTests : IDisposable
         }
 
         // A still is drawn by Skia's own smooth sampling: the screen must agree with it to within a shade.
-        using var still = new SkiaSharp.SKBitmap(Display.Width, Display.Height, SkiaSharp.SKColorType.Bgra8888, SkiaSharp.SKAlphaType.Premul);
-        using (var canvas = new SkiaSharp.SKCanvas(still))
-            stage.Stage.Renderer.DrawOn(canvas, Display.Width, Display.Height, still: true);
-        var expected = still.GetPixelSpan();
-        var (worst, apart) = (0, 0);
-        for (var i = 0; i < screen.Length; i++)
-        {
-            var difference = Math.Abs(screen[i] - expected[i]);
-            (worst, apart) = (Math.Max(worst, difference), apart + (difference > 2 ? 1 : 0));
-        }
-
+        var (worst, apart) = AgainstStill();
         Assert.True(worst <= 24 && apart < 1500, $"The turned picture differs from its still by up to {worst} in {apart} bytes over 2.");
     }
 
@@ -302,6 +325,24 @@ public sealed class DamageTests : IDisposable
     }
 
     // Draws where the frame changed into the same memory as the last, checked against the frame drawn whole.
+    // How far the screen lies from a still of the same frame, drawn by Skia alone: the largest difference of a byte, and how
+    // many bytes differ by more than 2.
+    (int Worst, int Apart) AgainstStill()
+    {
+        using var still = new SkiaSharp.SKBitmap(Display.Width, Display.Height, SkiaSharp.SKColorType.Bgra8888, SkiaSharp.SKAlphaType.Premul);
+        using (var canvas = new SkiaSharp.SKCanvas(still))
+            stage.Stage.Renderer.DrawOn(canvas, Display.Width, Display.Height, still: true);
+        var expected = still.GetPixelSpan();
+        var (worst, apart) = (0, 0);
+        for (var i = 0; i < screen.Length; i++)
+        {
+            var difference = Math.Abs(screen[i] - expected[i]);
+            (worst, apart) = (Math.Max(worst, difference), apart + (difference > 2 ? 1 : 0));
+        }
+
+        return (worst, apart);
+    }
+
     IReadOnlyList<PixelRect> Draw()
     {
         var (width, height) = (Display.Width, Display.Height);
