@@ -10,7 +10,10 @@ static class Idle
 {
     const int Level = 24;
     static readonly TimeSpan Measured = TimeSpan.FromSeconds(10);
-    static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
+
+    // As long as the real window is given to settle before it is measured: the runtime compiles again the code that a screen
+    // runs most for some seconds after it is reached.
+    static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
     static readonly TimeSpan BetweenKeys = TimeSpan.FromSeconds(0.35);
 
     public static double Title((int, int) screen) => CpuOf(screen, game => game.Wait(3));
