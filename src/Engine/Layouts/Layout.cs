@@ -25,6 +25,8 @@ public abstract class Layout : Node
 
     private protected Vector2 Room => Rect.Size - Padding.Total;
 
+    private protected sealed override bool LaysOut => true;
+
     private protected sealed override bool Arrange()
     {
         if (!Arranges || Signature() == arrangedFor)

@@ -10,6 +10,8 @@ public partial class Node
     readonly List<Node> children = [];
     readonly List<Component> components = [];
     bool isRoot;
+    int arrangersFor = -1;
+    bool holdsArrangers;
 
     public Node(string name = "", params ReadOnlySpan<Node?> children)
     {
@@ -89,7 +91,10 @@ public partial class Node
 
     internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
 
-    /// <summary>Changes whenever a node, in any tree, is added, removed, reordered, sorted anew, or comes alive or leaves life.</summary>
+    /// <summary>
+    /// Changes whenever a node, in any tree, is added, removed, reordered, sorted anew, comes alive or leaves life, or starts or
+    /// stops fitting its text.
+    /// </summary>
     internal static int ShapeVersion => Volatile.Read(ref shapeVersion);
 
     /// <summary>Adds a child in front of the others, keeping its local placement.</summary>
@@ -195,18 +200,38 @@ public partial class Node
     }
 
     /// <summary>Lays out the live subtree, children first; tells whether anything moved.</summary>
-    internal bool ArrangeTree()
+    internal bool ArrangeTree() => ArrangeTree(ShapeVersion);
+
+    bool ArrangeTree(int version)
     {
-        if (!IsLive)
+        if (!IsLive || !HoldsArrangers(version))
             return false;
 
         var changed = false;
         foreach (var child in ChildSpan)
-            changed |= child.ArrangeTree();
+            changed |= child.ArrangeTree(version);
         return Arrange() | changed;
     }
 
     private protected virtual bool Arrange() => false;
+
+    /// <summary>Whether it places or sizes anything when it is laid out.</summary>
+    private protected virtual bool LaysOut => false;
+
+    // Most of a tree holds no row, column, grid or fitted label: laying out passes by a subtree without one, as the tree's
+    // shape was when that was last looked at.
+    bool HoldsArrangers(int version)
+    {
+        if (arrangersFor != version)
+        {
+            var holds = LaysOut;
+            foreach (var child in ChildSpan)
+                holds |= child.HoldsArrangers(version);
+            (holdsArrangers, arrangersFor) = (holds, version);
+        }
+
+        return holdsArrangers;
+    }
 
     void Gather<T>(List<T> found) where T : class
     {
@@ -260,7 +285,7 @@ public partial class Node
     }
 
     // Trees are built on other threads too, while the loading screen shows.
-    static void ChangeShape() => Interlocked.Increment(ref shapeVersion);
+    private protected static void ChangeShape() => Interlocked.Increment(ref shapeVersion);
 
     /// <summary>Lets a routine notice that its node was switched off, even if it is on again by now.</summary>
     internal int Deactivations { get; private set; }

@@ -71,12 +71,28 @@ public class Label : Graphic
     public bool IsRich { get; set; } = true;
 
     /// <summary>Makes the node as wide as its text, up to <see cref="MaxWidth"/>.</summary>
-    public bool FitsWidth { get; set; }
+    public bool FitsWidth
+    {
+        get;
+        set
+        {
+            field = value;
+            ChangeShape();
+        }
+    }
 
     public float MaxWidth { get; set; } = float.PositiveInfinity;
 
     /// <summary>Makes the node as tall as its text.</summary>
-    public bool FitsHeight { get; set; }
+    public bool FitsHeight
+    {
+        get;
+        set
+        {
+            field = value;
+            ChangeShape();
+        }
+    }
 
     public (Color Color, float Width) Outline { get; set; }
 
@@ -196,6 +212,8 @@ public class Label : Graphic
             reach = Math.Max(reach, pose.Offset.Length() + FontSize + Outline.Width + Math.Abs(Shadow.Drop) + 3 * GlowBlur + EdgeMargin);
         return painter.PixelsOf(SKRect.Inflate(box, reach, reach));
     }
+
+    private protected override bool LaysOut => FitsWidth || FitsHeight;
 
     private protected override bool Arrange()
     {

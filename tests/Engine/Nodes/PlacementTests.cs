@@ -61,5 +61,33 @@ public class PlacementTests
         }
     }
 
+    [Fact]
+    public void A_branch_with_nothing_to_lay_out_is_laid_out_again_once_a_layout_or_a_fitted_label_comes_into_it()
+    {
+        using var stage = new TestStage();
+        var label = new Label("a line of ink", 40, Color.White).Sized(10, 60);
+        var deep = new Node("", new Node("", label));
+        var asleep = new Node("", new Row(10, new Node().Sized(30), new Node().Sized(30)) { FitsWidth = true }) { Active = false };
+        var rowHolder = new Node();
+        stage.Show(new Node("", new Node("", deep), rowHolder, asleep).Stretched());
+        stage.Step();
+        Assert.Equal(10, label.Size.X);
+
+        label.FitsWidth = true;
+        stage.Step();
+        Assert.True(label.Size.X > 100, $"The label that came to fit its text is {label.Size.X} wide.");
+
+        var row = rowHolder.Add(new Row(10, new Node().Sized(40), new Node().Sized(40)) { FitsWidth = true });
+        asleep.Active = true;
+        stage.Step();
+        Assert.Equal(90, row.Size.X);
+        Assert.Equal(70, ((Row)asleep.Children[0]).Size.X);
+
+        label.FitsWidth = false;
+        label.Size = new Vector2(10, 60);
+        stage.Step();
+        Assert.Equal(10, label.Size.X);
+    }
+
     sealed class Worker : Component;
 }
