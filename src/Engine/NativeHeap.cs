@@ -14,8 +14,9 @@ static class NativeHeap
     const int OwnPagesFrom = 1024 * 1024;
 
     // Skia keeps what it makes to draw, the blurred masks of shadows most of all, up to 32 MB unless told otherwise, and at
-    // 1080x1920 it came near that from level to level. The masks that frames draw again fit in a quarter of it.
-    const long SkiaCacheBytes = 8L << 20;
+    // 1080x1920 it came near that from level to level. The masks that frames draw again fit in an eighth of it: the
+    // screens at rest cost no more to draw with it than with a quarter.
+    const long SkiaCacheBytes = 4L << 20;
 
     // Only glibc is known to have both calls; on another system the heap is left as it is.
     static bool isAbsent = !OperatingSystem.IsLinux();

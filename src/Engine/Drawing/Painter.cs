@@ -9,12 +9,14 @@ sealed class Painter : IDisposable
     const float MostMagnification = 1.3f;
     const int LargestRasterSide = 8192;
     const int MostTints = 256;
-    // Room for the rasters of a popup that fills the screen beside those of the screen that it covers. On a large screen ten
-    // screens are far more than any scene draws at once: at 1080x1920 the map with the pages painted ahead of it, or a
-    // finished picture with its rays, draw some 35 to 40 MB in a frame. Beyond that, a scene come back to paints again
-    // those of its rasters that the scenes between have taken the room of.
+    // Room for the rasters of a popup that fills the screen beside those of the screen that it covers, but for no more than
+    // 40 MB, where ten screens at 1080x1920 would be 83 MB: as much as the map with the pages painted ahead of it, or a
+    // finished picture with its rays, draws in a frame (35 to 40 MB). With less, the rays' angles are let go of
+    // and painted again as they turn; with more, only more of the scenes before are kept, and the peak of the process is
+    // higher with them. Beyond it, a scene come back to paints again those of its rasters that the scenes between have
+    // taken the room of.
     const int ScreensOfRasters = 10;
-    const long MostRasterBytes = 48L << 20;
+    const long MostRasterBytes = 40L << 20;
     const float LargeArea = 200 * 200;
     const float SameShape = 1e-5f;
     const float EdgePixels = 2;

@@ -37,24 +37,24 @@ public abstract record Sprite
     internal abstract void Render(SKCanvas canvas, SKRect box);
 }
 
-/// <summary>An SVG drawing.</summary>
-sealed record VectorSprite(SKSvg Drawing, SKPicture Picture) : Sprite
+/// <summary>
+/// An SVG drawing, as the picture that Skia plays back; whether it is all shapes in plain colours, without a gradient, a
+/// filter or a translucent group; and its shapes one by one, for a drawing that is nothing else (empty for any other).
+/// </summary>
+sealed record VectorSprite(SKPicture Picture, bool IsFlat, IReadOnlyList<(SKPath Path, SKPaint Paint)> Shapes) : Sprite
 {
     public override Vector2 NaturalSize { get; } = new(Picture.CullRect.Width, Picture.CullRect.Height);
 
-    /// <summary>Whether it is all shapes in plain colours, without a gradient, a filter or a translucent group.</summary>
-    public bool IsFlat { get; } = SvgFilters.IsFlat(Drawing.Model!);
-
-    /// <summary>Its shapes one by one, for a drawing that is nothing else; empty for any other.</summary>
-    public IReadOnlyList<(SKPath Path, SKPaint Paint)> Shapes { get; } = SvgFilters.PlainShapes(Drawing);
-
+    // The document read, its model and the scene built from it are let go of once the picture is made: over all the
+    // game's drawings they held some 20 MB.
     public static Sprite FromFile(string path)
     {
         var drawing = new SKSvg();
         drawing.Load(path);
         if (drawing.Model is { } model && SvgFilters.Mend(model))
             drawing.RebuildFromModel();
-        return new VectorSprite(drawing, drawing.Picture ?? throw new InvalidDataException("It holds no drawing."));
+        var picture = drawing.Picture ?? throw new InvalidDataException("It holds no drawing.");
+        return new VectorSprite(picture, SvgFilters.IsFlat(drawing.Model!), SvgFilters.PlainShapes(drawing));
     }
 
     internal override void Render(SKCanvas canvas, SKRect box)
