@@ -202,14 +202,21 @@ public partial class Node
     /// <summary>Lays out the live subtree, children first; tells whether anything moved.</summary>
     internal bool ArrangeTree() => ArrangeTree(ShapeVersion);
 
+    // Most of a tree holds no row, column, grid or fitted label: laying out passes by a live subtree without one, as the
+    // walk found it when the tree last had its shape.
     bool ArrangeTree(int version)
     {
-        if (!IsLive || !HoldsArrangers(version))
+        if (!IsLive || (arrangersFor == version && !holdsArrangers))
             return false;
 
-        var changed = false;
+        var (changed, holds) = (false, LaysOut);
         foreach (var child in ChildSpan)
+        {
             changed |= child.ArrangeTree(version);
+            holds |= child.IsLive && child.holdsArrangers;
+        }
+
+        (holdsArrangers, arrangersFor) = (holds, version);
         return Arrange() | changed;
     }
 
@@ -218,20 +225,6 @@ public partial class Node
     /// <summary>Whether it places or sizes anything when it is laid out.</summary>
     private protected virtual bool LaysOut => false;
 
-    // Most of a tree holds no row, column, grid or fitted label: laying out passes by a subtree without one, as the tree's
-    // shape was when that was last looked at.
-    bool HoldsArrangers(int version)
-    {
-        if (arrangersFor != version)
-        {
-            var holds = LaysOut;
-            foreach (var child in ChildSpan)
-                holds |= child.HoldsArrangers(version);
-            (holdsArrangers, arrangersFor) = (holds, version);
-        }
-
-        return holdsArrangers;
-    }
 
     void Gather<T>(List<T> found) where T : class
     {
