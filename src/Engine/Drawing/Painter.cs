@@ -18,6 +18,7 @@ sealed class Painter : IDisposable
     const int ScreensOfRasters = 10;
     const long MostRasterBytes = 40L << 20;
     const float LargeArea = 200 * 200;
+    const float MaskedArea = 64 * 64;
     const float SameShape = 1e-5f;
     const float EdgePixels = 2;
 
@@ -144,7 +145,7 @@ sealed class Painter : IDisposable
 
     /// <summary>Whether a sprite drawn from this slot would be drawn the same way again, at the same place, size and tint.</summary>
     public static bool IsSettled(Sprite? sprite, in RasterSlot slot) =>
-        sprite is null or Shape.PlainSprite || slot.Way == DrawingWay.None || slot.Way == DrawingWay.TurnedOutlines
+        sprite is null || (sprite is Shape.PlainSprite ? slot.Way != DrawingWay.Outlines : slot.Way == DrawingWay.None) || slot.Way == DrawingWay.TurnedOutlines
         || (slot.Way != DrawingWay.Outlines && slot.StillFrames >= FramesToSettle && slot.Raster?.Key.Tint == slot.Tint);
 
     /// <summary>Whether two placements differ at most by a move.</summary>
@@ -167,6 +168,23 @@ sealed class Painter : IDisposable
         Paint.Color = color.ToSkia(Alpha);
         if (sprite is Shape.PlainSprite shape)
         {
+            // Its mask is drawn through the damage as cheaply as the damage is filled, and a see-through fill may not
+            // give the same shade as the mask where it covers a pixel whole.
+            if (MaskOf(shape, box, ref slot) is { } mask)
+            {
+                mask.LastUsed = frame;
+                if (IsDamageInHole(shape, box))
+                    return;
+
+                var place = InPixels(box);
+                var coverage = mask.Pixels!;
+                Masking.Draw(screenPixels!.GetPixelSpan<uint>(), screenPixels.Width, screenPixels.Height, screenPixels.RowBytes / 4,
+                    coverage.GetPixelSpan<byte>(), coverage.Width, coverage.Height, coverage.RowBytes,
+                    (int)MathF.Floor(place.X) - RasterKey.MaskEdge, (int)MathF.Floor(place.Y) - RasterKey.MaskEdge,
+                    Masking.Premultiplied(Paint.Color), Canvas.DeviceClipBounds, DamageRects);
+                return;
+            }
+
             if (FillsDamageInside(shape, box) || IsDamageInHole(shape, box))
                 return;
 
@@ -325,6 +343,46 @@ sealed class Painter : IDisposable
         }
 
         return true;
+    }
+
+    // Skia softens a shape's edges a shade differently wherever a clip cuts it, so a large one at rest in the window is
+    // drawn from a mask of how much of each pixel it covers, in its colour, which any clip of whole pixels cuts the same:
+    // a frame then draws it again only within the damage. One that moves, grows or shrinks is drawn from its outline, a
+    // frame after which it is drawn again whole from its mask. Stills, and shapes within softened clips, are drawn from
+    // outlines alone.
+    Raster? MaskOf(Shape.PlainSprite shape, SKRect box, ref RasterSlot slot)
+    {
+        if (isAgain)
+            return slot.Way == DrawingWay.PixelForPixel ? slot.Drawn : null;
+
+        var place = InPixels(box);
+        if (isStill || screenPixels is null || SoftClips > 0 || !Canvas.IsClipRect || shape.IsRectangle || Matrix is not ({ M12: 0, M21: 0 } or { M11: 0, M22: 0 })
+            || place.Width * place.Height < MaskedArea
+            || Math.Max(place.Width, place.Height) > LargestRasterSide - 2 * RasterKey.MaskEdge - 1)
+        {
+            (slot.Way, slot.Drawn, slot.ShownPixels, slot.StillFrames) = (DrawingWay.None, null, Vector2.Zero, 0);
+            return null;
+        }
+
+        // Where it lies within its first pixel, and its size: only a move by whole pixels, or a quarter turn, keeps its mask.
+        var (left, top) = (MathF.Floor(place.X), MathF.Floor(place.Y));
+        var (within, size) = (new Vector2(place.X - left, place.Y - top), new Vector2(place.Width, place.Height));
+        // A shape that comes, or changes once from rest, takes a new mask at once; one that goes on changing, its outline.
+        var isSame = slot.ShownPixels == size && slot.Within == within;
+        var isSteady = isSame || slot.Way == DrawingWay.None || slot.StillFrames > 0;
+        (slot.ShownPixels, slot.Within, slot.StillFrames) = (size, within, isSame ? Math.Min(slot.StillFrames + 1, FramesToSettle) : 0);
+        if (!isSteady)
+        {
+            (slot.Way, slot.Drawn) = (DrawingWay.Outlines, null);
+            return null;
+        }
+
+        var pixels = new SKSizeI((int)MathF.Ceiling(within.X + size.X) + 2 * RasterKey.MaskEdge, (int)MathF.Ceiling(within.Y + size.Y) + 2 * RasterKey.MaskEdge);
+        var placing = Matrix with { M31 = within.X, M32 = within.Y };
+        var key = new RasterKey(shape, box.Size, pixels, SKColors.White, Placing: placing);
+        var mask = slot.Drawn is { Image: not null } held && held.Key == key ? held : rasters.Get(key);
+        (slot.Way, slot.Drawn) = (DrawingWay.PixelForPixel, mask);
+        return mask;
     }
 
     bool ConfineToDamage()

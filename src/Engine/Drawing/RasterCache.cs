@@ -2,11 +2,21 @@ using SkiaSharp;
 
 namespace QuillAndLumen.Engine.Drawing;
 
-/// <summary>A sprite as it fills a box of canvas units, at a size in pixels and in a tint; turned clockwise by quarters, if at all.</summary>
-readonly record struct RasterKey(Sprite Sprite, SKSize Box, SKSizeI Pixels, SKColor Tint, int Turns = 0)
+/// <summary>
+/// A sprite as it fills a box of canvas units, at a size in pixels and in a tint; turned clockwise by quarters, if at all.
+/// A plain shape's raster is a mask of how much of each pixel it covers, with a margin of <see cref="MaskEdge"/> pixels
+/// round it: <see cref="Placing"/> scales, turns or mirrors the box as the screen shows it, and places it within its first pixel.
+/// </summary>
+readonly record struct RasterKey(Sprite Sprite, SKSize Box, SKSizeI Pixels, SKColor Tint, int Turns = 0, Matrix3x2 Placing = default)
 {
+    public const int MaskEdge = 2;
+
     /// <summary>The size of its image, whose sides a quarter turn swaps.</summary>
     public SKSizeI ImageSize => Turns % 2 == 0 ? Pixels : new SKSizeI(Pixels.Height, Pixels.Width);
+
+    public bool IsMask => Sprite is Shape.PlainSprite;
+
+    public long Bytes => (IsMask ? 1L : 4L) * Pixels.Width * Pixels.Height;
 }
 
 sealed class Raster(RasterKey key, SKImage? image, Task<SKImage>? painting = null)
@@ -32,7 +42,7 @@ sealed class Raster(RasterKey key, SKImage? image, Task<SKImage>? painting = nul
 
     public long LastUsed { get; set; }
 
-    /// <summary>Its pixels, where they can be read directly: premultiplied, in the screen's own order.</summary>
+    /// <summary>Its pixels, where they can be read directly: premultiplied, in the screen's own order; or a mask's bytes.</summary>
     public SKPixmap? Pixels
     {
         get
@@ -40,7 +50,7 @@ sealed class Raster(RasterKey key, SKImage? image, Task<SKImage>? painting = nul
             if (pixels is null && Image is { } drawn)
             {
                 pixels = drawn.PeekPixels();
-                if (pixels is not { ColorType: SKColorType.Bgra8888, AlphaType: SKAlphaType.Premul or SKAlphaType.Opaque })
+                if (pixels is not ({ ColorType: SKColorType.Bgra8888, AlphaType: SKAlphaType.Premul or SKAlphaType.Opaque } or { ColorType: SKColorType.Alpha8 }))
                 {
                     pixels?.Dispose();
                     pixels = unreadable;
@@ -51,7 +61,7 @@ sealed class Raster(RasterKey key, SKImage? image, Task<SKImage>? painting = nul
         }
     }
 
-    public long Bytes => 4L * Key.Pixels.Width * Key.Pixels.Height;
+    public long Bytes => Key.Bytes;
 
     public void Release()
     {
@@ -74,6 +84,9 @@ struct RasterSlot
 
     /// <summary>Its size in pixels in the last frame that found it just off the screen.</summary>
     public Vector2 NearPixels;
+
+    /// <summary>For a plain shape, where within its first pixel the last frame placed it.</summary>
+    public Vector2 Within;
 
     /// <summary>How the last frame that showed it drew it: which way, from which raster, through which tint.</summary>
     public DrawingWay Way;
@@ -147,7 +160,7 @@ sealed class RasterCache : IDisposable
     // of before each is made, rather than all at the end of the frame, so that two scenes' rasters are never held at once.
     void MakeRoom(in RasterKey key)
     {
-        var need = 4L * key.Pixels.Width * key.Pixels.Height;
+        var need = key.Bytes;
         if (bytes + need > Room.MostBytes)
             Trim(Math.Max(0, Room.MostBytes - need), Room.Frame - 1);
     }
@@ -168,10 +181,17 @@ sealed class RasterCache : IDisposable
         }
     }
 
-    static SKBitmap Blank(in RasterKey key) => new(new SKImageInfo(key.ImageSize.Width, key.ImageSize.Height, SKColorType.Bgra8888));
+    static SKBitmap Blank(in RasterKey key) =>
+        new(new SKImageInfo(key.ImageSize.Width, key.ImageSize.Height, key.IsMask ? SKColorType.Alpha8 : SKColorType.Bgra8888));
 
     static void Paint(SKBitmap bitmap, in RasterKey key)
     {
+        if (key.Sprite is Shape.PlainSprite shape)
+        {
+            PaintMask(bitmap, shape, key);
+            return;
+        }
+
         var bleed = key.Sprite.Bleed;
         using (var canvas = new SKCanvas(bitmap))
         {
@@ -187,11 +207,26 @@ sealed class RasterCache : IDisposable
             Multiply(bitmap, key.Tint);
     }
 
+    // Drawn as a frame draws the shape itself, with the painter's joins and caps, moved by whole pixels.
+    static void PaintMask(SKBitmap bitmap, Shape.PlainSprite shape, in RasterKey key)
+    {
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+        canvas.Clear();
+        var placing = key.Placing;
+        var (width, height) = (key.Box.Width, key.Box.Height);
+        var corner = Vector2.Min(Vector2.Min(Vector2.Zero, Vector2.TransformNormal(new Vector2(width, 0), placing)),
+            Vector2.Min(Vector2.TransformNormal(new Vector2(0, height), placing), Vector2.TransformNormal(new Vector2(width, height), placing)));
+        var offset = new Vector2(RasterKey.MaskEdge + placing.M31, RasterKey.MaskEdge + placing.M32) - corner;
+        canvas.SetMatrix(new SKMatrix(placing.M11, placing.M21, offset.X, placing.M12, placing.M22, offset.Y, 0, 0, 1));
+        shape.Draw(canvas, new SKRect(0, 0, width, height), paint);
+    }
+
     // The image takes the bitmap's memory over rather than a copy of it. One known to be opaque is copied to the screen instead of blended.
     static SKImage ToImage(SKBitmap bitmap)
     {
         using var pixels = bitmap.PeekPixels();
-        using var shown = pixels.ComputeIsOpaque() ? pixels.WithAlphaType(SKAlphaType.Opaque) : pixels.WithAlphaType(pixels.AlphaType);
+        using var shown = pixels.ColorType != SKColorType.Alpha8 && pixels.ComputeIsOpaque() ? pixels.WithAlphaType(SKAlphaType.Opaque) : pixels.WithAlphaType(pixels.AlphaType);
         return SKImage.FromPixels(shown, static (_, bitmap) => ((SKBitmap)bitmap).Dispose(), bitmap);
     }
 

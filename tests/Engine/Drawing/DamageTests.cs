@@ -263,11 +263,14 @@ public sealed class DamageTests : IDisposable
         var round = new Image(Shape.Rounded(50), Color.White.WithAlpha(opacity)).Sized(300, 160).At(-20.5f, -300.2f);
         var outline = new Image(Shape.Corners(30, 10, 120, 10, lineWidth: 9), Red.WithAlpha(opacity)).Sized(500, 300).At(10.3f, 0.6f);
         var spark = new Image(Shape.Box, Red).Sized(24).At(0, 0);
-        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), panel, round, outline, spark).Stretched());
+        var cut = new Node("", new Image(Shape.Rounded(60), Color.White.WithAlpha(opacity)).Sized(300, 200)).Sized(201.5f, 150.25f).At(-250.5f, 300.3f).Clipped();
+        var turned = new[] { 90f, 180f, -90f }.Select((angle, at) => Turned(new Image(Shape.Corners(50, 0, 16, 4), Red.WithAlpha(opacity)), angle, at == 1)
+            .Sized(180, 120).At(-300 + 210 * at, -520.4f));
+        stage.Show(new Node("", [new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), panel, round, outline, cut, .. turned, spark]).Stretched());
         Draw();
         // Across the panel's middle, out over its edges and round its corners, a little at a time near its right edge;
         // then over the smaller one.
-        var places = new Vector2[] { new(0, 0), new(100, 50), new(310, 190), new(-300, -205), new(-250, 160), new(-20, -300), new(-160, -300), new(100, -370) }
+        var places = new Vector2[] { new(0, 0), new(100, 50), new(310, 190), new(-300, -205), new(-250, 160), new(-20, -300), new(-160, -300), new(100, -370), new(-150, 230), new(-350, 370) }
             .Concat(Enumerable.Range(0, 30).Select(step => new Vector2(270 + 1.5f * step, 20)))
             .Concat(Enumerable.Range(0, 30).Select(step => new Vector2(200 + 1.2f * step, -89 - 1.2f * step)));
         foreach (var place in places)
@@ -275,6 +278,35 @@ public sealed class DamageTests : IDisposable
             spark.Position = place;
             stage.Step();
             Draw();
+        }
+
+        // The window draws a shape at rest from a mask of it, and one that slides from its outline: at rest again it is
+        // drawn from a new mask, once, and then no more. Either way it looks as a still, drawn from its outline, shows it.
+        AssertLikeItsStill("The shapes");
+        for (var frame = 1; frame <= 8; frame++)
+        {
+            (round.X, round.Scale) = (-20.5f + 2.3f * frame, new Vector2(1 + 0.01f * frame));
+            stage.Step();
+            Assert.NotEmpty(Draw());
+        }
+
+        AssertLikeItsStill("The sliding shape");
+        var frames = 0;
+        for (; frames < 10 && Draw().Count > 0; frames++)
+            stage.Step();
+        Assert.True(frames <= 2, $"The shape that came to rest drew for {frames} frames.");
+        AssertLikeItsStill("The shape at rest");
+
+        static Image Turned(Image image, float angle, bool isMirrored)
+        {
+            (image.Rotation, image.Scale) = (angle, new Vector2(isMirrored ? -1 : 1, 1));
+            return image;
+        }
+
+        void AssertLikeItsStill(string what)
+        {
+            var (worst, apart) = AgainstStill();
+            Assert.True(worst <= 2 && apart == 0, $"{what}: the screen differs from a still by up to {worst}, in {apart} bytes by more than 2.");
         }
     }
 

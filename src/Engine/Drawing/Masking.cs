@@ -1,0 +1,108 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using SkiaSharp;
+
+namespace QuillAndLumen.Engine.Drawing;
+
+/// <summary>
+/// Draws a plain shape from its mask, how much of each pixel it covers, in one colour straight into the screen's memory.
+/// Each pixel comes out the same whatever part of the shape is drawn, so a frame drawn where it changed draws only that
+/// part of a large panel that a change reaches across its edge; Skia draws an alpha mask in a colour several times slower.
+/// </summary>
+static class Masking
+{
+    const uint RedBlue = 0x00FF00FF;
+
+    /// <summary>
+    /// Draws the mask, its top left corner at a whole pixel of the screen, in a colour premultiplied in the screen's own order,
+    /// over what the screen holds, within a rectangle of the screen and the damage's rectangles, or the whole rectangle when
+    /// there are none.
+    /// </summary>
+    public static void Draw(Span<uint> screen, int width, int height, int screenStride, ReadOnlySpan<byte> mask, int maskWidth,
+        int maskHeight, int maskStride, int left, int top, uint color, SKRectI limit, List<PixelRect>? within)
+    {
+        var bounds = SKRectI.Intersect(SKRectI.Intersect(new SKRectI(0, 0, width, height), limit),
+            new SKRectI(left, top, left + maskWidth, top + maskHeight));
+        if (bounds.IsEmpty || color == 0)
+            return;
+        if (within is null)
+        {
+            DrawIn(screen, screenStride, mask, maskStride, left, top, color, bounds);
+            return;
+        }
+
+        foreach (var rect in within)
+        {
+            var part = SKRectI.Intersect(bounds, new SKRectI(rect.Left, rect.Top, rect.Right, rect.Bottom));
+            if (!part.IsEmpty)
+                DrawIn(screen, screenStride, mask, maskStride, left, top, color, part);
+        }
+    }
+
+    /// <summary>A colour premultiplied by its opacity, as the screen holds it: blue, green, red and alpha bytes.</summary>
+    public static uint Premultiplied(SKColor color)
+    {
+        var alpha = (uint)color.Alpha;
+        return (Scaled(color.Blue, alpha) | (Scaled(color.Green, alpha) << 8) | (Scaled(color.Red, alpha) << 16)) | (alpha << 24);
+
+        static uint Scaled(byte channel, uint by) => ((channel * by) + 127) / 255;
+    }
+
+    static void DrawIn(Span<uint> screen, int screenStride, ReadOnlySpan<byte> mask, int maskStride, int left, int top, uint color, SKRectI part)
+    {
+        var isOpaque = color >> 24 == 0xFF;
+        var colors = Vector128.Create(color).AsByte();
+        var (colorLow, colorHigh) = Vector128.Widen(colors);
+        for (var y = part.Top; y < part.Bottom; y++)
+        {
+            var row = screen.Slice((y * screenStride) + part.Left, part.Width);
+            var coverage = mask.Slice(((y - top) * maskStride) + part.Left - left, part.Width);
+            var x = 0;
+            // Four pixels at a time, each byte as the one at a time below works it out.
+            for (; Vector128.IsHardwareAccelerated && x + 4 <= row.Length; x += 4)
+            {
+                var four = MemoryMarshal.Read<uint>(coverage[x..]);
+                if (four == 0)
+                    continue;
+
+                ref var target = ref Unsafe.As<uint, byte>(ref row[x]);
+                if (four == uint.MaxValue && isOpaque)
+                {
+                    colors.StoreUnsafe(ref target);
+                    continue;
+                }
+
+                // Each pixel's coverage for each of its bytes, and below each pixel's alpha for each of its bytes.
+                var spread = Vector128.Shuffle(Vector128.Create(four).AsByte(), Vector128.Create((byte)0, 0, 0, 0, 1, 1, 1, 1, 2, 2, 2, 2, 3, 3, 3, 3));
+                var (low, high) = Vector128.Widen(spread);
+                var (sourceLow, sourceHigh) = (Vector128.ShiftRightLogical(colorLow * (low + Vector128.ShiftRightLogical(low, 7)), 8),
+                    Vector128.ShiftRightLogical(colorHigh * (high + Vector128.ShiftRightLogical(high, 7)), 8));
+                var (under, whole) = (Vector128.LoadUnsafe(ref target), Vector128.Create((ushort)256));
+                var (underLow, underHigh) = Vector128.Widen(under);
+                var resultLow = sourceLow + Vector128.ShiftRightLogical(underLow * (whole - Vector128.Shuffle(sourceLow, Vector128.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7))), 8);
+                var resultHigh = sourceHigh + Vector128.ShiftRightLogical(underHigh * (whole - Vector128.Shuffle(sourceHigh, Vector128.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7))), 8);
+                Vector128.Narrow(resultLow, resultHigh).StoreUnsafe(ref target);
+            }
+
+            for (; x < row.Length; x++)
+            {
+                var covered = coverage[x];
+                if (covered == 0)
+                    continue;
+                if (covered == 0xFF && isOpaque)
+                {
+                    row[x] = color;
+                    continue;
+                }
+
+                var source = Times(color, covered + (uint)(covered >> 7));
+                row[x] = source + Times(row[x], 256 - (source >> 24));
+            }
+        }
+    }
+
+    // Each byte of a pixel times a share of 256.
+    static uint Times(uint pixel, uint share) =>
+        (((pixel & RedBlue) * share) >> 8 & RedBlue) | (((pixel >> 8) & RedBlue) * share & ~RedBlue);
+}
