@@ -40,6 +40,73 @@ static class Masking
         }
     }
 
+    /// <summary>
+    /// Copies an image, premultiplied in the screen's own order, its top left corner at a whole pixel, over what the screen
+    /// holds through an opacity and a softened clip's mask, within a rectangle of the screen and the damage's rectangles.
+    /// </summary>
+    public static void Copy(Span<uint> screen, int width, int height, int screenStride, ReadOnlySpan<uint> image, int imageWidth,
+        int imageHeight, int imageStride, int left, int top, byte alpha, in Coverage clip, SKRectI limit, List<PixelRect>? within)
+    {
+        var bounds = SKRectI.Intersect(SKRectI.Intersect(SKRectI.Intersect(new SKRectI(0, 0, width, height), limit),
+            new SKRectI(left, top, left + imageWidth, top + imageHeight)), new SKRectI(clip.Left, clip.Top, clip.Left + clip.Width, clip.Top + clip.Height));
+        if (bounds.IsEmpty || alpha == 0)
+            return;
+
+        var share = (uint)(alpha + (alpha >> 7));
+        if (within is null)
+        {
+            CopyIn(screen, screenStride, image, imageStride, left, top, share, clip, bounds);
+            return;
+        }
+
+        foreach (var rect in within)
+        {
+            var part = SKRectI.Intersect(bounds, new SKRectI(rect.Left, rect.Top, rect.Right, rect.Bottom));
+            if (!part.IsEmpty)
+                CopyIn(screen, screenStride, image, imageStride, left, top, share, clip, part);
+        }
+    }
+
+    static void CopyIn(Span<uint> screen, int screenStride, ReadOnlySpan<uint> image, int imageStride, int left, int top, uint share,
+        in Coverage clip, SKRectI part)
+    {
+        for (var y = part.Top; y < part.Bottom; y++)
+        {
+            var row = screen.Slice((y * screenStride) + part.Left, part.Width);
+            var source = image.Slice(((y - top) * imageStride) + part.Left - left, part.Width);
+            var coverage = clip.Mask.Slice(((y - clip.Top) * clip.Stride) + part.Left - clip.Left, part.Width);
+            var x = 0;
+            for (; Vector128.IsHardwareAccelerated && x + 4 <= row.Length; x += 4)
+            {
+                var four = MemoryMarshal.Read<uint>(coverage[x..]);
+                if (four == 0)
+                    continue;
+
+                ref var target = ref Unsafe.As<uint, byte>(ref row[x]);
+                var pixels = Vector128.LoadUnsafe(ref Unsafe.As<uint, byte>(ref MemoryMarshal.GetReference(source[x..])));
+                var spread = Vector128.Shuffle(Vector128.Create(four).AsByte(), Vector128.Create((byte)0, 0, 0, 0, 1, 1, 1, 1, 2, 2, 2, 2, 3, 3, 3, 3));
+                var (low, high) = Vector128.Widen(spread);
+                var opacity = Vector128.Create((ushort)share);
+                (low, high) = (Vector128.ShiftRightLogical(low * opacity, 8), Vector128.ShiftRightLogical(high * opacity, 8));
+                (low, high) = (low + Vector128.ShiftRightLogical(low, 7), high + Vector128.ShiftRightLogical(high, 7));
+                var (pixelsLow, pixelsHigh) = Vector128.Widen(pixels);
+                var (sourceLow, sourceHigh) = (Vector128.ShiftRightLogical(pixelsLow * low, 8), Vector128.ShiftRightLogical(pixelsHigh * high, 8));
+                Blend(ref target, sourceLow, sourceHigh);
+            }
+
+            for (; x < row.Length; x++)
+            {
+                var covered = coverage[x];
+                if (covered == 0)
+                    continue;
+
+                var combined = (share * covered) >> 8;
+                var drawn = Times(source[x], combined + (combined >> 7));
+                row[x] = drawn + Times(row[x], 256 - (drawn >> 24));
+            }
+        }
+    }
+
     /// <summary>A colour premultiplied by its opacity, as the screen holds it: blue, green, red and alpha bytes.</summary>
     public static uint Premultiplied(SKColor color)
     {
@@ -78,11 +145,7 @@ static class Masking
                 var (low, high) = Vector128.Widen(spread);
                 var (sourceLow, sourceHigh) = (Vector128.ShiftRightLogical(colorLow * (low + Vector128.ShiftRightLogical(low, 7)), 8),
                     Vector128.ShiftRightLogical(colorHigh * (high + Vector128.ShiftRightLogical(high, 7)), 8));
-                var (under, whole) = (Vector128.LoadUnsafe(ref target), Vector128.Create((ushort)256));
-                var (underLow, underHigh) = Vector128.Widen(under);
-                var resultLow = sourceLow + Vector128.ShiftRightLogical(underLow * (whole - Vector128.Shuffle(sourceLow, Vector128.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7))), 8);
-                var resultHigh = sourceHigh + Vector128.ShiftRightLogical(underHigh * (whole - Vector128.Shuffle(sourceHigh, Vector128.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7))), 8);
-                Vector128.Narrow(resultLow, resultHigh).StoreUnsafe(ref target);
+                Blend(ref target, sourceLow, sourceHigh);
             }
 
             for (; x < row.Length; x++)
@@ -102,7 +165,29 @@ static class Masking
         }
     }
 
+    // Lays four pixels, each byte a share of 256 of its own and in two halves, over the four at the target.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void Blend(ref byte target, Vector128<ushort> sourceLow, Vector128<ushort> sourceHigh)
+    {
+        var (under, whole) = (Vector128.LoadUnsafe(ref target), Vector128.Create((ushort)256));
+        var (underLow, underHigh) = Vector128.Widen(under);
+        var resultLow = sourceLow + Vector128.ShiftRightLogical(underLow * (whole - Vector128.Shuffle(sourceLow, Vector128.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7))), 8);
+        var resultHigh = sourceHigh + Vector128.ShiftRightLogical(underHigh * (whole - Vector128.Shuffle(sourceHigh, Vector128.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7))), 8);
+        Vector128.Narrow(resultLow, resultHigh).StoreUnsafe(ref target);
+    }
+
     // Each byte of a pixel times a share of 256.
     static uint Times(uint pixel, uint share) =>
         (((pixel & RedBlue) * share) >> 8 & RedBlue) | (((pixel >> 8) & RedBlue) * share & ~RedBlue);
+}
+
+/// <summary>A mask of how much of each pixel a shape covers, its top left corner at a whole pixel of the screen.</summary>
+readonly ref struct Coverage(ReadOnlySpan<byte> mask, int width, int height, int stride, int left, int top)
+{
+    public readonly ReadOnlySpan<byte> Mask = mask;
+    public readonly int Width = width;
+    public readonly int Height = height;
+    public readonly int Stride = stride;
+    public readonly int Left = left;
+    public readonly int Top = top;
 }

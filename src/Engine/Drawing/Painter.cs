@@ -34,6 +34,11 @@ sealed class Painter : IDisposable
     readonly SKPixmap?[] memories = new SKPixmap?[3];
     int nextMemory;
     long frame;
+    // The mask of the one softened clip that holds what is drawn now, where it is upright in a frame for the window, and
+    // the shapes of the clips' rounded corners.
+    Raster? clipMask;
+    (int Left, int Top) clipAt;
+    readonly Dictionary<float, Sprite> clipShapes = [];
     bool isStill;
     bool isAgain;
 
@@ -385,6 +390,42 @@ sealed class Painter : IDisposable
         return mask;
     }
 
+    /// <summary>
+    /// Notes a softened clip of the node the painter is placed at, with corners of this radius, just made. Where it is the
+    /// only one and upright in a frame for the window, the rasters it holds are copied through a mask of it, which the
+    /// damage cuts as it cuts them, rather than drawn whole.
+    /// </summary>
+    public void NoteSoftClip(float radius)
+    {
+        if (SoftClips != 1)
+            return;
+
+        clipMask = null;
+        var place = InPixels(Box);
+        if (isStill || screenPixels is null || Matrix is not { M12: 0, M21: 0, M11: > 0, M22: > 0 }
+            || Math.Max(place.Width, place.Height) > LargestRasterSide - 2 * RasterKey.MaskEdge - 1 || !place.Overlaps(screen))
+        {
+            return;
+        }
+
+        if (!clipShapes.TryGetValue(radius, out var shape))
+            clipShapes[radius] = shape = Shape.Rounded(radius);
+        var (left, top) = (MathF.Floor(place.X), MathF.Floor(place.Y));
+        var within = new Vector2(place.X - left, place.Y - top);
+        var pixels = new SKSizeI((int)MathF.Ceiling(within.X + place.Width) + 2 * RasterKey.MaskEdge,
+            (int)MathF.Ceiling(within.Y + place.Height) + 2 * RasterKey.MaskEdge);
+        clipMask = rasters.Get(new RasterKey(shape, Box.Size, pixels, SKColors.White, Placing: Matrix with { M31 = within.X, M32 = within.Y }));
+        clipMask.LastUsed = frame;
+        clipAt = ((int)left - RasterKey.MaskEdge, (int)top - RasterKey.MaskEdge);
+    }
+
+    /// <summary>Notes that a softened clip was let go of.</summary>
+    public void LetGoOfSoftClip()
+    {
+        if (SoftClips == 0)
+            clipMask = null;
+    }
+
     bool ConfineToDamage()
     {
         if (Damage is null || SoftClips > 0)
@@ -503,7 +544,17 @@ sealed class Painter : IDisposable
         {
             case DrawingWay.PixelForPixel:
                 var place = InPixels(box);
-                CopyPixels(raster.Image!, MathF.Round(place.X), MathF.Round(place.Y));
+                if (SoftClips == 1 && clipMask?.Pixels is { } clip && slot.Filter == SKColors.White && screenPixels is not null
+                    && raster.Pixels is { } own)
+                {
+                    // Skia cuts a raster by a softened clip a shade differently wherever the damage cuts it as well.
+                    Masking.Copy(screenPixels.GetPixelSpan<uint>(), screenPixels.Width, screenPixels.Height, screenPixels.RowBytes / 4,
+                        own.GetPixelSpan<uint>(), own.Width, own.Height, own.RowBytes / 4, (int)MathF.Round(place.X), (int)MathF.Round(place.Y),
+                        Paint.Color.Alpha, new Coverage(clip.GetPixelSpan<byte>(), clip.Width, clip.Height, clip.RowBytes, clipAt.Left, clipAt.Top),
+                        Canvas.DeviceClipBounds, DamageRects);
+                }
+                else
+                    CopyPixels(raster.Image!, MathF.Round(place.X), MathF.Round(place.Y));
                 break;
             case DrawingWay.Blurred:
                 // Skia scales its raster at a great deal more cost than it blurs the shadow anew; the game's sampler, where it may

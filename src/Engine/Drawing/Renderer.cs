@@ -560,6 +560,8 @@ public sealed class Renderer : IDisposable
             painter.Canvas.ClipRoundRect(clip, antialias: softens);
             painter.SoftClips += softens ? 1 : 0;
             painter.Clips++;
+            if (softens)
+                painter.NoteSoftClip(node.ClipRadius);
         }
 
         foreach (var child in node.ChildSpan)
@@ -573,6 +575,7 @@ public sealed class Renderer : IDisposable
             painter.Canvas.Restore();
             painter.SoftClips -= node.ClipRadius > 0 || toPixels.M12 != 0 ? 1 : 0;
             painter.Clips--;
+            painter.LetGoOfSoftClip();
         }
     }
 

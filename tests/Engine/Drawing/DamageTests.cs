@@ -343,6 +343,33 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_in_a_rounded_clip_draws_again_where_a_change_reaches_as_it_does_whole_and_as_a_still_shows_it()
+    {
+        // Over its middle, its rounded corners and its edges; and as the picture fades, or another clip holds the first.
+        var picture = new Image(Shape.Gradient(Red, Blue)).Sized(360, 260);
+        var label = new Label("ink", 60, Color.White).Sized(300, 90).At(-40, 70);
+        var card = new Node("", picture, label).Sized(301.5f, 221.25f).At(-40.5f, 100.3f).Clipped(48);
+        var inner = new Node("", new Image(Shape.Gradient(Blue, Color.White)).Sized(200)).Sized(150).At(300, -300).Clipped(30);
+        var outer = new Node("", inner).Sized(400).At(0, 0).Clipped(60);
+        var spark = new Image(Shape.Box, Color.White.WithAlpha(0.8f)).Sized(30);
+        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), card, outer, spark).Stretched());
+        Draw();
+        var places = new Vector2[] { new(-40, 100), new(-180, 200), new(-185, 205), new(90, -5), new(100, 220), new(-195, 120), new(240, -240), new(370, -370) }
+            .Concat(Enumerable.Range(0, 24).Select(step => new Vector2(-195 + 3.7f * step, 212 - 1.3f * step)));
+        var frame = 0;
+        foreach (var place in places)
+        {
+            spark.Position = place;
+            picture.Alpha = ++frame % 5 == 0 ? 0.6f : 1;
+            stage.Step();
+            Assert.NotEmpty(Draw());
+        }
+
+        var (worst, apart) = AgainstStill();
+        Assert.True(worst <= 6 && apart < 40, $"The clipped pictures differ from their still by up to {worst}, in {apart} bytes by more than 2.");
+    }
+
+    [Fact]
     public void A_pixel_that_the_frames_left_stale_fails_the_check_with_the_frame_the_screen_and_the_region()
     {
         stage.Show(new Image(Shape.Box, Red).Sized(200));

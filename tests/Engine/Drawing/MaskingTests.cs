@@ -65,6 +65,46 @@ public sealed class MaskingTests
         Assert.True(worst <= 2, $"The mask differs from Skia's drawing of it by up to {worst}.");
     }
 
+    [Theory]
+    [InlineData(255)]
+    [InlineData(140)]
+    [InlineData(3)]
+    public void A_picture_copied_through_a_clips_mask_comes_out_the_same_whatever_part_is_drawn_and_as_blended_exactly_to_within_a_shade(byte alpha)
+    {
+        var (mask, under) = Fixture();
+        var (_, picture) = Fixture();
+        var (stride, left, top) = (Width + 20, 5, 2);
+        var limit = new SKRectI(0, 0, stride, Height + 10);
+        var clip = new Coverage(mask, Width, Height, Width, 9, 4);
+
+        var whole = (uint[])under.Clone();
+        Masking.Copy(whole, stride, Height + 10, stride, picture, Width + 3, Height + 4, stride, left, top, alpha, clip, limit, null);
+        var pieces = (uint[])under.Clone();
+        var rects = new List<PixelRect>();
+        for (var (x, width) = (0, 1); x < stride; x += width, width = width % 6 + 1)
+            rects.Add(new PixelRect(x, 0, Math.Min(width, stride - x), Height + 10));
+        Masking.Copy(pieces, stride, Height + 10, stride, picture, Width + 3, Height + 4, stride, left, top, alpha, clip, limit, rects);
+        Assert.Equal(whole, pieces);
+
+        var worst = 0.0;
+        for (var y = 0; y < Height + 10; y++)
+        {
+            for (var x = 0; x < stride; x++)
+            {
+                var isInside = x >= 9 && x < 9 + Width && y >= 4 && y < 4 + Height && x - left < Width + 3 && y - top < Height + 4;
+                var share = isInside ? alpha / 255.0 * mask[((y - 4) * Width) + x - 9] / 255.0 : 0;
+                var (source, target, drawn) = (isInside ? picture[((y - top) * stride) + x - left] : 0, under[(y * stride) + x], whole[(y * stride) + x]);
+                for (var shift = 0; shift < 32; shift += 8)
+                {
+                    var expected = (((source >> shift) & 0xFF) * share) + (((target >> shift) & 0xFF) * (1 - (share * (source >> 24) / 255.0)));
+                    worst = Math.Max(worst, Math.Abs(expected - ((drawn >> shift) & 0xFF)));
+                }
+            }
+        }
+
+        Assert.True(worst <= 3.5, $"The copy differs from the exact blend by up to {worst:0.0}.");
+    }
+
     [Fact]
     public void It_draws_nothing_outside_its_limit_the_damage_or_the_screen()
     {
