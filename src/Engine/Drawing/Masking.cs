@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace QuillAndLumen.Engine.Drawing;
@@ -42,20 +43,23 @@ static class Masking
 
     /// <summary>
     /// Copies an image, premultiplied in the screen's own order, its top left corner at a whole pixel, over what the screen
-    /// holds through an opacity and a softened clip's mask, within a rectangle of the screen and the damage's rectangles.
+    /// holds through an opacity, and through a softened clip's mask where one is given, within a rectangle of the screen
+    /// and the damage's rectangles. An image known to be opaque, copied whole, replaces what lies under it.
     /// </summary>
     public static void Copy(Span<uint> screen, int width, int height, int screenStride, ReadOnlySpan<uint> image, int imageWidth,
-        int imageHeight, int imageStride, int left, int top, byte alpha, in Coverage clip, SKRectI limit, List<PixelRect>? within)
+        int imageHeight, int imageStride, int left, int top, byte alpha, bool isOpaque, in Coverage clip, SKRectI limit,
+        List<PixelRect>? within)
     {
-        var bounds = SKRectI.Intersect(SKRectI.Intersect(SKRectI.Intersect(new SKRectI(0, 0, width, height), limit),
-            new SKRectI(left, top, left + imageWidth, top + imageHeight)), new SKRectI(clip.Left, clip.Top, clip.Left + clip.Width, clip.Top + clip.Height));
+        var bounds = SKRectI.Intersect(SKRectI.Intersect(new SKRectI(0, 0, width, height), limit), new SKRectI(left, top, left + imageWidth, top + imageHeight));
+        if (!clip.Mask.IsEmpty)
+            bounds = SKRectI.Intersect(bounds, new SKRectI(clip.Left, clip.Top, clip.Left + clip.Width, clip.Top + clip.Height));
         if (bounds.IsEmpty || alpha == 0)
             return;
 
         var share = (uint)(alpha + (alpha >> 7));
         if (within is null)
         {
-            CopyIn(screen, screenStride, image, imageStride, left, top, share, clip, bounds);
+            CopyIn(screen, screenStride, image, imageStride, left, top, share, isOpaque, clip, bounds);
             return;
         }
 
@@ -63,7 +67,53 @@ static class Masking
         {
             var part = SKRectI.Intersect(bounds, new SKRectI(rect.Left, rect.Top, rect.Right, rect.Bottom));
             if (!part.IsEmpty)
-                CopyIn(screen, screenStride, image, imageStride, left, top, share, clip, part);
+                CopyIn(screen, screenStride, image, imageStride, left, top, share, isOpaque, clip, part);
+        }
+    }
+
+    static void CopyIn(Span<uint> screen, int screenStride, ReadOnlySpan<uint> image, int imageStride, int left, int top, uint share,
+        bool isOpaque, in Coverage clip, SKRectI part)
+    {
+        if (!clip.Mask.IsEmpty)
+        {
+            CopyIn(screen, screenStride, image, imageStride, left, top, share, clip, part);
+            return;
+        }
+
+        var opacity = Vector128.Create((ushort)share);
+        for (var y = part.Top; y < part.Bottom; y++)
+        {
+            var row = screen.Slice((y * screenStride) + part.Left, part.Width);
+            var source = image.Slice(((y - top) * imageStride) + part.Left - left, part.Width);
+            Ahead(screen, ((y + RowsAhead) * screenStride) + part.Left, part.Width);
+            Ahead(image, ((y + RowsAhead - top) * imageStride) + part.Left - left, part.Width);
+            if (isOpaque && share == 256)
+            {
+                source.CopyTo(row);
+                continue;
+            }
+
+            var x = 0;
+            for (; Vector128.IsHardwareAccelerated && x + 4 <= row.Length; x += 4)
+            {
+                var pixels = Vector128.LoadUnsafe(ref Unsafe.As<uint, byte>(ref MemoryMarshal.GetReference(source[x..])));
+                if (pixels == Vector128<byte>.Zero)
+                    continue;
+
+                var (sourceLow, sourceHigh) = Vector128.Widen(pixels);
+                if (share != 256)
+                    (sourceLow, sourceHigh) = (Vector128.ShiftRightLogical(sourceLow * opacity, 8), Vector128.ShiftRightLogical(sourceHigh * opacity, 8));
+                Blend(ref Unsafe.As<uint, byte>(ref row[x]), sourceLow, sourceHigh);
+            }
+
+            for (; x < row.Length; x++)
+            {
+                if (source[x] == 0)
+                    continue;
+
+                var drawn = Times(source[x], share);
+                row[x] = drawn + Times(row[x], 256 - (drawn >> 24));
+            }
         }
     }
 
@@ -75,6 +125,9 @@ static class Masking
             var row = screen.Slice((y * screenStride) + part.Left, part.Width);
             var source = image.Slice(((y - top) * imageStride) + part.Left - left, part.Width);
             var coverage = clip.Mask.Slice(((y - clip.Top) * clip.Stride) + part.Left - clip.Left, part.Width);
+            Ahead(screen, ((y + RowsAhead) * screenStride) + part.Left, part.Width);
+            Ahead(image, ((y + RowsAhead - top) * imageStride) + part.Left - left, part.Width);
+            Ahead(clip.Mask, ((y + RowsAhead - clip.Top) * clip.Stride) + part.Left - clip.Left, part.Width);
             var x = 0;
             for (; Vector128.IsHardwareAccelerated && x + 4 <= row.Length; x += 4)
             {
@@ -125,6 +178,8 @@ static class Masking
         {
             var row = screen.Slice((y * screenStride) + part.Left, part.Width);
             var coverage = mask.Slice(((y - top) * maskStride) + part.Left - left, part.Width);
+            Ahead(screen, ((y + RowsAhead) * screenStride) + part.Left, part.Width);
+            Ahead(mask, ((y + RowsAhead - top) * maskStride) + part.Left - left, part.Width);
             var x = 0;
             // Four pixels at a time, each byte as the one at a time below works it out.
             for (; Vector128.IsHardwareAccelerated && x + 4 <= row.Length; x += 4)
@@ -175,6 +230,36 @@ static class Masking
         var resultHigh = sourceHigh + Vector128.ShiftRightLogical(underHigh * (whole - Vector128.Shuffle(sourceHigh, Vector128.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7))), 8);
         Vector128.Narrow(resultLow, resultHigh).StoreUnsafe(ref target);
     }
+
+    // The rows drawn are far apart in memory, where the processor does not foresee the next: each is asked for a few rows
+    // before it is drawn, as far as its first and last bytes, rather than waited for.
+    const int RowsAhead = 4;
+
+    static unsafe void Ahead<T>(ReadOnlySpan<T> memory, int start, int length)
+        where T : unmanaged
+    {
+        if (!Sse.IsSupported || start < 0 || start + length > memory.Length || length <= 0)
+            return;
+
+        ref var first = ref Unsafe.Add(ref MemoryMarshal.GetReference(memory), start);
+        Sse.Prefetch0(Unsafe.AsPointer(ref first));
+        Sse.Prefetch0(Unsafe.AsPointer(ref Unsafe.Add(ref first, length - 1)));
+    }
+
+    /// <summary>Copies a rectangle of pixels from one screen's memory to another's, rows of the given number of bytes.</summary>
+    public static void CopyRows(ReadOnlySpan<byte> from, int fromRowBytes, Span<byte> to, int toRowBytes, in PixelRect rect)
+    {
+        var width = rect.Width * 4;
+        for (var y = rect.Top; y < rect.Bottom; y++)
+        {
+            Ahead(from, ((y + RowsAhead) * fromRowBytes) + (rect.Left * 4), width);
+            Ahead(to, ((y + RowsAhead) * toRowBytes) + (rect.Left * 4), width);
+            from.Slice((y * fromRowBytes) + (rect.Left * 4), width).CopyTo(to[((y * toRowBytes) + (rect.Left * 4))..]);
+        }
+    }
+
+    static void Ahead<T>(Span<T> memory, int start, int length)
+        where T : unmanaged => Ahead((ReadOnlySpan<T>)memory, start, length);
 
     // Each byte of a pixel times a share of 256.
     static uint Times(uint pixel, uint share) =>

@@ -76,8 +76,6 @@ public sealed class Renderer : IDisposable
     // Where the damage is drawn before it is copied to the screen; and, for the checking mode, the frame drawn whole.
     SKBitmap? page;
     SKCanvas? pageCanvas;
-    SKPixmap? pagePixels;
-    readonly SKPixmap part = new();
     SKBitmap? whole;
 
     internal Renderer(Stage stage) => this.stage = stage;
@@ -161,8 +159,6 @@ public sealed class Renderer : IDisposable
     {
         surface?.Dispose();
         pageCanvas?.Dispose();
-        pagePixels?.Dispose();
-        part.Dispose();
         page?.Dispose();
         under?.Dispose();
         whole?.Dispose();
@@ -350,8 +346,6 @@ public sealed class Renderer : IDisposable
         if (page is null || page.Width != width || page.Height != height)
         {
             pageCanvas?.Dispose();
-            pagePixels?.Dispose();
-            pagePixels = null;
             page?.Dispose();
             page = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
             pageCanvas = new SKCanvas(page);
@@ -410,16 +404,12 @@ public sealed class Renderer : IDisposable
             DrawPartly(null, Kept.Nothing, skipsBelow: false);
         painter.End();
 
-        pagePixels ??= page.PeekPixels();
+        var shown = ScreenMemory();
         foreach (var rect in damage.Rects)
-        {
-            if (pagePixels.ExtractSubset(part, new SKRectI(rect.Left, rect.Top, rect.Right, rect.Bottom)))
-            {
-                part.ReadPixels(new SKImageInfo(rect.Width, rect.Height, SKColorType.Bgra8888, SKAlphaType.Premul),
-                    target.Pixels + rect.Top * target.RowBytes + rect.Left * 4, target.RowBytes);
-            }
-        }
+            Masking.CopyRows(page.GetPixelSpan(), page.RowBytes, shown, target.RowBytes, rect);
     }
+
+    unsafe Span<byte> ScreenMemory() => new((void*)target.Pixels, target.RowBytes * target.Height);
 
     // Draws the graphics that changed or reach into the damage, and keeps, at the graphic with the given place in the order,
     // what lies under it. Under that place it may draw nothing, for the damage already holds what lies there; or draw it
@@ -485,13 +475,7 @@ public sealed class Renderer : IDisposable
         var source = from.GetPixelSpan();
         var target = to.GetPixelSpan();
         foreach (var rect in rects ?? damage.Rects)
-        {
-            for (var y = rect.Top; y < rect.Bottom; y++)
-            {
-                var start = (y * from.RowBytes) + (rect.Left * 4);
-                source.Slice(start, rect.Width * 4).CopyTo(target[start..]);
-            }
-        }
+            Masking.CopyRows(source, from.RowBytes, target, to.RowBytes, rect);
     }
 
     void DropUnder()
