@@ -358,14 +358,14 @@ sealed class Painter : IDisposable
     Raster? MaskOf(Shape.PlainSprite shape, SKRect box, ref RasterSlot slot)
     {
         if (isAgain)
-            return slot.Way == DrawingWay.PixelForPixel ? slot.Drawn : null;
+            return slot.Way == DrawingWay.PixelForPixel && slot.Drawn?.Image is not null ? slot.Drawn : null;
 
         var place = InPixels(box);
         if (isStill || screenPixels is null || SoftClips > 0 || !Canvas.IsClipRect || shape.IsRectangle || Matrix is not ({ M12: 0, M21: 0 } or { M11: 0, M22: 0 })
             || place.Width * place.Height < MaskedArea
             || Math.Max(place.Width, place.Height) > LargestRasterSide - 2 * RasterKey.MaskEdge - 1)
         {
-            (slot.Way, slot.Drawn, slot.ShownPixels, slot.StillFrames) = (DrawingWay.None, null, Vector2.Zero, 0);
+            (slot.Way, slot.Drawn, slot.Raster, slot.ShownPixels, slot.StillFrames) = (DrawingWay.None, null, null, Vector2.Zero, 0);
             return null;
         }
 
@@ -378,7 +378,7 @@ sealed class Painter : IDisposable
         (slot.ShownPixels, slot.Within, slot.StillFrames) = (size, within, isSame ? Math.Min(slot.StillFrames + 1, FramesToSettle) : 0);
         if (!isSteady)
         {
-            (slot.Way, slot.Drawn) = (DrawingWay.Outlines, null);
+            (slot.Way, slot.Drawn, slot.Raster) = (DrawingWay.Outlines, null, null);
             return null;
         }
 
@@ -386,7 +386,8 @@ sealed class Painter : IDisposable
         var placing = Matrix with { M31 = within.X, M32 = within.Y };
         var key = new RasterKey(shape, box.Size, pixels, SKColors.White, Placing: placing);
         var mask = slot.Drawn is { Image: not null } held && held.Key == key ? held : rasters.Get(key);
-        (slot.Way, slot.Drawn) = (DrawingWay.PixelForPixel, mask);
+        // Held as its raster, it is kept while the shape shows, drawn or not.
+        (slot.Way, slot.Drawn, slot.Raster) = (DrawingWay.PixelForPixel, mask, mask);
         return mask;
     }
 

@@ -370,6 +370,28 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void A_shape_at_rest_keeps_its_mask_while_the_rasters_of_other_pictures_come_and_go()
+    {
+        // Pictures shown one after another beside the panel take more room for rasters than is kept, in frames that are
+        // not checked, while no change reaches the panel; then a frame that is checked draws it whole.
+        var panel = new Image(Shape.Rounded(40), Blue.WithAlpha(0.8f)).Sized(500, 400).At(0, 250);
+        var picture = new Image(Shape.Gradient(Red, Blue)).Sized(700, 500).At(0, -500);
+        var spark = new Image(Shape.Box, Color.White).Sized(20).At(-400, 450);
+        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), panel, picture, spark).Stretched());
+        Draw();
+        for (var frame = 1; frame <= 100; frame++)
+        {
+            picture.Sprite = Shape.Gradient(Color.Rgb(2 * frame, 0, 0), Blue);
+            stage.Step();
+            Draw(checks: false);
+        }
+
+        spark.X = -380;
+        stage.Step();
+        Assert.NotEmpty(Draw());
+    }
+
+    [Fact]
     public void A_pixel_that_the_frames_left_stale_fails_the_check_with_the_frame_the_screen_and_the_region()
     {
         stage.Show(new Image(Shape.Box, Red).Sized(200));
@@ -402,7 +424,7 @@ public sealed class DamageTests : IDisposable
         return (worst, apart);
     }
 
-    IReadOnlyList<PixelRect> Draw()
+    IReadOnlyList<PixelRect> Draw(bool checks = true)
     {
         var (width, height) = (Display.Width, Display.Height);
         if (screen.Length != width * height * 4)
@@ -411,7 +433,7 @@ public sealed class DamageTests : IDisposable
             pinned = GCHandle.Alloc(screen, GCHandleType.Pinned);
         }
 
-        stage.Stage.Renderer.ChecksEveryFrame = true;
+        stage.Stage.Renderer.ChecksEveryFrame = checks;
         return stage.Stage.Renderer.Draw(pinned.AddrOfPinnedObject(), width, height, width * 4);
     }
 }
