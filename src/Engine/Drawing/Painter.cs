@@ -393,17 +393,17 @@ sealed class Painter : IDisposable
 
     /// <summary>
     /// Notes a softened clip of the node the painter is placed at, with corners of this radius, just made. Where it is the
-    /// only one and upright in a frame for the window, the rasters it holds are copied through a mask of it, which the
-    /// damage cuts as it cuts them, rather than drawn whole.
+    /// only one and upright in a frame for the window, and the survey found it masked (not on the move), the rasters it
+    /// holds are copied through a mask of it, which the damage cuts as it cuts them, rather than drawn whole.
     /// </summary>
-    public void NoteSoftClip(float radius)
+    public void NoteSoftClip(float radius, bool isMasked)
     {
         if (SoftClips != 1)
             return;
 
         clipMask = null;
         var place = InPixels(Box);
-        if (isStill || screenPixels is null || Matrix is not { M12: 0, M21: 0, M11: > 0, M22: > 0 }
+        if (!isMasked || isStill || screenPixels is null || Matrix is not { M12: 0, M21: 0, M11: > 0, M22: > 0 }
             || Math.Max(place.Width, place.Height) > LargestRasterSide - 2 * RasterKey.MaskEdge - 1 || !place.Overlaps(screen))
         {
             return;

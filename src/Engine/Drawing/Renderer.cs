@@ -276,7 +276,14 @@ public sealed class Renderer : IDisposable
             if (!painter.IsOnScreen(painter.Box))
                 return;
 
-            clipLook = HashCode.Combine(clipLook, toPixels, rect, node.ClipRadius);
+            // A clip that comes, or moves once from rest, is masked at once; one that goes on moving is not, until it rests
+            // again, when all it holds is drawn again.
+            var place = HashCode.Combine(toPixels, rect, node.ClipRadius);
+            var seen = node.ClipSeen;
+            var isStill = seen.Place == place;
+            node.ClipSeen = (place, isStill, isStill || seen.Place == 0 || seen.WasStill);
+            var isMasked = node.ClipSeen.IsMasked && (node.ClipRadius > 0 || toPixels.M12 != 0);
+            clipLook = HashCode.Combine(clipLook, toPixels, rect, node.ClipRadius, isMasked);
             clipBounds = Within(painter.PixelsOf(painter.Box), clipBounds);
         }
 
@@ -545,7 +552,7 @@ public sealed class Renderer : IDisposable
             painter.SoftClips += softens ? 1 : 0;
             painter.Clips++;
             if (softens)
-                painter.NoteSoftClip(node.ClipRadius);
+                painter.NoteSoftClip(node.ClipRadius, node.ClipSeen.IsMasked);
         }
 
         foreach (var child in node.ChildSpan)

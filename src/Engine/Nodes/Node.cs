@@ -53,6 +53,12 @@ public partial class Node
     /// <summary>Rounds the corners of the clipping.</summary>
     public float ClipRadius { get; set; }
 
+    /// <summary>
+    /// What the renderer's last survey found of the clip: where it was, whether it had stayed there since the survey
+    /// before, and whether what it holds is copied through a mask of it.
+    /// </summary>
+    internal (int Place, bool WasStill, bool IsMasked) ClipSeen;
+
     public Sorting? Sorting
     {
         get;

@@ -367,6 +367,21 @@ public sealed class DamageTests : IDisposable
 
         var (worst, apart) = AgainstStill();
         Assert.True(worst <= 6 && apart < 40, $"The clipped pictures differ from their still by up to {worst}, in {apart} bytes by more than 2.");
+
+        // A clip on the move holds what it holds as Skia clips it, and once at rest again draws it all again, once.
+        for (var step = 1; step <= 8; step++)
+        {
+            card.X += 3.3f;
+            stage.Step();
+            Assert.NotEmpty(Draw());
+        }
+
+        var frames = 0;
+        for (; frames < 10 && Draw().Count > 0; frames++)
+            stage.Step();
+        Assert.True(frames <= 2, $"The clip that came to rest drew for {frames} frames.");
+        (worst, apart) = AgainstStill();
+        Assert.True(worst <= 6 && apart < 40, $"The clip at rest differs from its still by up to {worst}, in {apart} bytes by more than 2.");
     }
 
     [Fact]
