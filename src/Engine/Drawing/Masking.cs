@@ -137,8 +137,7 @@ static class Masking
 
                 ref var target = ref Unsafe.As<uint, byte>(ref row[x]);
                 var pixels = Vector128.LoadUnsafe(ref Unsafe.As<uint, byte>(ref MemoryMarshal.GetReference(source[x..])));
-                var spread = Vector128.Shuffle(Vector128.Create(four).AsByte(), Vector128.Create((byte)0, 0, 0, 0, 1, 1, 1, 1, 2, 2, 2, 2, 3, 3, 3, 3));
-                var (low, high) = Vector128.Widen(spread);
+                var (low, high) = Spread(four);
                 var opacity = Vector128.Create((ushort)share);
                 (low, high) = (Vector128.ShiftRightLogical(low * opacity, 8), Vector128.ShiftRightLogical(high * opacity, 8));
                 (low, high) = (low + Vector128.ShiftRightLogical(low, 7), high + Vector128.ShiftRightLogical(high, 7));
@@ -195,9 +194,7 @@ static class Masking
                     continue;
                 }
 
-                // Each pixel's coverage for each of its bytes, and below each pixel's alpha for each of its bytes.
-                var spread = Vector128.Shuffle(Vector128.Create(four).AsByte(), Vector128.Create((byte)0, 0, 0, 0, 1, 1, 1, 1, 2, 2, 2, 2, 3, 3, 3, 3));
-                var (low, high) = Vector128.Widen(spread);
+                var (low, high) = Spread(four);
                 var (sourceLow, sourceHigh) = (Vector128.ShiftRightLogical(colorLow * (low + Vector128.ShiftRightLogical(low, 7)), 8),
                     Vector128.ShiftRightLogical(colorHigh * (high + Vector128.ShiftRightLogical(high, 7)), 8));
                 Blend(ref target, sourceLow, sourceHigh);
@@ -219,6 +216,11 @@ static class Masking
             }
         }
     }
+
+    // Each of four pixels' coverage for each of its bytes, in two halves.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static (Vector128<ushort> Low, Vector128<ushort> High) Spread(uint four) =>
+        Vector128.Widen(Vector128.Shuffle(Vector128.Create(four).AsByte(), Vector128.Create((byte)0, 0, 0, 0, 1, 1, 1, 1, 2, 2, 2, 2, 3, 3, 3, 3)));
 
     // Lays four pixels, each byte a share of 256 of its own and in two halves, over the four at the target.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
