@@ -43,23 +43,20 @@ static class Masking
 
     /// <summary>
     /// Copies an image, premultiplied in the screen's own order, its top left corner at a whole pixel, over what the screen
-    /// holds through an opacity, and through a softened clip's mask where one is given, within a rectangle of the screen
-    /// and the damage's rectangles. An image known to be opaque, copied whole, replaces what lies under it.
+    /// holds through an opacity and a softened clip's mask, within a rectangle of the screen and the damage's rectangles.
     /// </summary>
     public static void Copy(Span<uint> screen, int width, int height, int screenStride, ReadOnlySpan<uint> image, int imageWidth,
-        int imageHeight, int imageStride, int left, int top, byte alpha, bool isOpaque, in Coverage clip, SKRectI limit,
-        List<PixelRect>? within)
+        int imageHeight, int imageStride, int left, int top, byte alpha, in Coverage clip, SKRectI limit, List<PixelRect>? within)
     {
-        var bounds = SKRectI.Intersect(SKRectI.Intersect(new SKRectI(0, 0, width, height), limit), new SKRectI(left, top, left + imageWidth, top + imageHeight));
-        if (!clip.Mask.IsEmpty)
-            bounds = SKRectI.Intersect(bounds, new SKRectI(clip.Left, clip.Top, clip.Left + clip.Width, clip.Top + clip.Height));
+        var bounds = SKRectI.Intersect(SKRectI.Intersect(SKRectI.Intersect(new SKRectI(0, 0, width, height), limit),
+            new SKRectI(left, top, left + imageWidth, top + imageHeight)), new SKRectI(clip.Left, clip.Top, clip.Left + clip.Width, clip.Top + clip.Height));
         if (bounds.IsEmpty || alpha == 0)
             return;
 
         var share = (uint)(alpha + (alpha >> 7));
         if (within is null)
         {
-            CopyIn(screen, screenStride, image, imageStride, left, top, share, isOpaque, clip, bounds);
+            CopyIn(screen, screenStride, image, imageStride, left, top, share, clip, bounds);
             return;
         }
 
@@ -67,53 +64,7 @@ static class Masking
         {
             var part = SKRectI.Intersect(bounds, new SKRectI(rect.Left, rect.Top, rect.Right, rect.Bottom));
             if (!part.IsEmpty)
-                CopyIn(screen, screenStride, image, imageStride, left, top, share, isOpaque, clip, part);
-        }
-    }
-
-    static void CopyIn(Span<uint> screen, int screenStride, ReadOnlySpan<uint> image, int imageStride, int left, int top, uint share,
-        bool isOpaque, in Coverage clip, SKRectI part)
-    {
-        if (!clip.Mask.IsEmpty)
-        {
-            CopyIn(screen, screenStride, image, imageStride, left, top, share, clip, part);
-            return;
-        }
-
-        var opacity = Vector128.Create((ushort)share);
-        for (var y = part.Top; y < part.Bottom; y++)
-        {
-            var row = screen.Slice((y * screenStride) + part.Left, part.Width);
-            var source = image.Slice(((y - top) * imageStride) + part.Left - left, part.Width);
-            Ahead(screen, ((y + RowsAhead) * screenStride) + part.Left, part.Width);
-            Ahead(image, ((y + RowsAhead - top) * imageStride) + part.Left - left, part.Width);
-            if (isOpaque && share == 256)
-            {
-                source.CopyTo(row);
-                continue;
-            }
-
-            var x = 0;
-            for (; Vector128.IsHardwareAccelerated && x + 4 <= row.Length; x += 4)
-            {
-                var pixels = Vector128.LoadUnsafe(ref Unsafe.As<uint, byte>(ref MemoryMarshal.GetReference(source[x..])));
-                if (pixels == Vector128<byte>.Zero)
-                    continue;
-
-                var (sourceLow, sourceHigh) = Vector128.Widen(pixels);
-                if (share != 256)
-                    (sourceLow, sourceHigh) = (Vector128.ShiftRightLogical(sourceLow * opacity, 8), Vector128.ShiftRightLogical(sourceHigh * opacity, 8));
-                Blend(ref Unsafe.As<uint, byte>(ref row[x]), sourceLow, sourceHigh);
-            }
-
-            for (; x < row.Length; x++)
-            {
-                if (source[x] == 0)
-                    continue;
-
-                var drawn = Times(source[x], share);
-                row[x] = drawn + Times(row[x], 256 - (drawn >> 24));
-            }
+                CopyIn(screen, screenStride, image, imageStride, left, top, share, clip, part);
         }
     }
 

@@ -545,16 +545,13 @@ sealed class Painter : IDisposable
         {
             case DrawingWay.PixelForPixel:
                 var place = InPixels(box);
-                var clip = SoftClips == 1 ? clipMask?.Pixels : null;
-                if (!isStill && screenPixels is not null && slot.Filter == SKColors.White && raster.Pixels is { } own
-                    && (SoftClips == 0 ? Canvas.IsClipRect : clip is not null))
+                if (!isStill && SoftClips == 1 && clipMask?.Pixels is { } clip && screenPixels is not null && slot.Filter == SKColors.White
+                    && raster.Pixels is { } own)
                 {
-                    // Skia copies through a clip of many rectangles, such as the damage, at several times the cost of
-                    // what it copies, and cuts a raster by a softened clip a shade differently wherever the damage cuts it.
+                    // Skia cuts a raster by a softened clip a shade differently wherever the damage cuts it as well.
                     Masking.Copy(screenPixels.GetPixelSpan<uint>(), screenPixels.Width, screenPixels.Height, screenPixels.RowBytes / 4,
                         own.GetPixelSpan<uint>(), own.Width, own.Height, own.RowBytes / 4, (int)MathF.Round(place.X), (int)MathF.Round(place.Y),
-                        Paint.Color.Alpha, own.AlphaType == SKAlphaType.Opaque,
-                        clip is null ? default : new Coverage(clip.GetPixelSpan<byte>(), clip.Width, clip.Height, clip.RowBytes, clipAt.Left, clipAt.Top),
+                        Paint.Color.Alpha, new Coverage(clip.GetPixelSpan<byte>(), clip.Width, clip.Height, clip.RowBytes, clipAt.Left, clipAt.Top),
                         Canvas.DeviceClipBounds, DamageRects);
                 }
                 else

@@ -66,30 +66,24 @@ public sealed class MaskingTests
     }
 
     [Theory]
-    [InlineData(255, true, false)]
-    [InlineData(140, true, false)]
-    [InlineData(3, true, false)]
-    [InlineData(255, false, false)]
-    [InlineData(90, false, false)]
-    [InlineData(255, false, true)]
-    [InlineData(200, false, true)]
-    public void A_picture_copied_comes_out_the_same_whatever_part_is_drawn_and_as_blended_exactly_to_within_a_shade(byte alpha, bool isClipped, bool isOpaque)
+    [InlineData(255)]
+    [InlineData(140)]
+    [InlineData(3)]
+    public void A_picture_copied_through_a_clips_mask_comes_out_the_same_whatever_part_is_drawn_and_as_blended_exactly_to_within_a_shade(byte alpha)
     {
         var (mask, under) = Fixture();
         var (_, picture) = Fixture();
-        if (isOpaque)
-            picture = picture.Select(pixel => pixel | 0xFF000000).ToArray();
         var (stride, left, top) = (Width + 20, 5, 2);
         var limit = new SKRectI(0, 0, stride, Height + 10);
-        var clip = isClipped ? new Coverage(mask, Width, Height, Width, 9, 4) : default;
+        var clip = new Coverage(mask, Width, Height, Width, 9, 4);
 
         var whole = (uint[])under.Clone();
-        Masking.Copy(whole, stride, Height + 10, stride, picture, Width + 3, Height + 4, stride, left, top, alpha, isOpaque, clip, limit, null);
+        Masking.Copy(whole, stride, Height + 10, stride, picture, Width + 3, Height + 4, stride, left, top, alpha, clip, limit, null);
         var pieces = (uint[])under.Clone();
         var rects = new List<PixelRect>();
         for (var (x, width) = (0, 1); x < stride; x += width, width = width % 6 + 1)
             rects.Add(new PixelRect(x, 0, Math.Min(width, stride - x), Height + 10));
-        Masking.Copy(pieces, stride, Height + 10, stride, picture, Width + 3, Height + 4, stride, left, top, alpha, isOpaque, clip, limit, rects);
+        Masking.Copy(pieces, stride, Height + 10, stride, picture, Width + 3, Height + 4, stride, left, top, alpha, clip, limit, rects);
         Assert.Equal(whole, pieces);
 
         var worst = 0.0;
@@ -97,9 +91,8 @@ public sealed class MaskingTests
         {
             for (var x = 0; x < stride; x++)
             {
-                var isInside = (!isClipped || (x >= 9 && x < 9 + Width && y >= 4 && y < 4 + Height))
-                    && x >= left && y >= top && x - left < Width + 3 && y - top < Height + 4;
-                var share = !isInside ? 0 : isClipped ? alpha / 255.0 * mask[((y - 4) * Width) + x - 9] / 255.0 : alpha / 255.0;
+                var isInside = x >= 9 && x < 9 + Width && y >= 4 && y < 4 + Height && x >= left && y >= top && x - left < Width + 3 && y - top < Height + 4;
+                var share = isInside ? alpha / 255.0 * mask[((y - 4) * Width) + x - 9] / 255.0 : 0;
                 var (source, target, drawn) = (isInside ? picture[((y - top) * stride) + x - left] : 0, under[(y * stride) + x], whole[(y * stride) + x]);
                 for (var shift = 0; shift < 32; shift += 8)
                 {
