@@ -360,8 +360,9 @@ sealed class Painter : IDisposable
         if (isAgain)
             return slot.Way == DrawingWay.PixelForPixel && slot.Drawn?.Image is not null ? slot.Drawn : null;
 
+        // A slot made for one drawing alone, as each particle's is, remembers nothing from frame to frame.
         var place = InPixels(box);
-        if (isStill || screenPixels is null || SoftClips > 0 || !Canvas.IsClipRect || shape.IsRectangle || Matrix is not ({ M12: 0, M21: 0 } or { M11: 0, M22: 0 })
+        if (isStill || slot.ShownPixels == -Vector2.One || screenPixels is null || SoftClips > 0 || !Canvas.IsClipRect || shape.IsRectangle || Matrix is not ({ M12: 0, M21: 0 } or { M11: 0, M22: 0 })
             || place.Width * place.Height < MaskedArea
             || Math.Max(place.Width, place.Height) > LargestRasterSide - 2 * RasterKey.MaskEdge - 1)
         {
