@@ -360,8 +360,6 @@ public sealed class Renderer : IDisposable
 
         RegionOf(region, damage.Rects);
 
-        // Several motions that loop at their own pace take turns to be the lowest: the lowest of them is kept under, until
-        // it comes to rest for a while. A frame without one leaves all as it is.
         // Several motions that loop at their own pace take turns to be the lowest that changes: the lowest of them is kept
         // under, until it comes to rest for a while.
         if (lowestFloor is null || lowWater is not { } low || low.LastShown.Survey != survey
@@ -374,10 +372,12 @@ public sealed class Renderer : IDisposable
         if (under is not null && (isUnderLost || under.Width != width || under.Height != height || floor!.LastShown.Survey != survey))
             DropUnder();
         painter.Begin(pageCanvas!, width, height, still: false, again: false, (page.GetPixels(), page.RowBytes));
-        if (lowWaterFrames >= SteadyFrames && lowWater is { } water && water != floor && lowestFloor == water)
+        if (lowWaterFrames >= SteadyFrames && lowWater is { } water && water != floor && (lowestFloor == water || under is null))
         {
             // Nothing up to the same graphic has changed for a while, as under a looping motion: it and all under it are
-            // drawn whole once and kept.
+            // drawn whole once and kept. With nothing kept yet, a change that came once, down there, while the motions
+            // over it went on, does not wait to come again: what lies under it is kept at once. With something kept
+            // higher up, the floor goes down to it only once it changes again, as a motion that takes turns does.
             under ??= new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
             floor = water;
             DrawPartly(water, Kept.Whole, skipsBelow: false);

@@ -223,6 +223,31 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void What_lies_under_a_change_that_came_once_below_a_looping_motion_is_kept_at_once_not_drawn_again_for_seconds()
+    {
+        // As a map comes in, a token near its top changes once, low in the order; then only the current level's glow
+        // pulses, higher up.
+        var ground = new Counted(Color.Rgb(40, 60, 80));
+        var token = new Image(Shape.Rounded(20), Red).Sized(120).At(0, 700);
+        var glow = new Image(Shape.Outline(24, 10), Color.White).Sized(300, 200);
+        stage.Show(new Node("", ground.Stretched(), token, glow).Stretched());
+        Draw();
+        token.X += 3;
+        var drawn = new List<int>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            glow.Alpha = 0.5f + (0.4f * MathF.Sin(Clock.Frame * 0.3f));
+            stage.Step();
+            var before = ground.Draws;
+            Draw(checks: frame % 10 == 0);
+            drawn.Add(ground.Draws - before - (frame % 10 == 0 ? 1 : 0));
+        }
+
+        // It was drawn under the glow until it had stayed the same for half a second, then once whole to be kept.
+        Assert.True(drawn.Take(20).All(draws => draws == 1) && drawn.Skip(60).All(draws => draws == 0), string.Join(" ", drawn));
+    }
+
+    [Fact]
     public void Lesser_changes_under_a_large_motion_are_drawn_from_the_bottom_up_where_they_are_and_the_rest_from_what_is_kept()
     {
         // A glowing outline over a see-through panel, over small things that blink behind it, beside it and across its side.
@@ -418,6 +443,18 @@ public sealed class DamageTests : IDisposable
         var mismatch = Assert.Throws<DrawingMismatch>(() => Draw());
         Assert.Contains($"Frame {Clock.Frame}", mismatch.Message);
         Assert.Contains($"1x1 at {x},{y}", mismatch.Message);
+    }
+
+    // A shape that counts how often it is drawn.
+    sealed class Counted(Color color) : Image(Shape.Box, color)
+    {
+        public int Draws { get; private set; }
+
+        internal override void Draw(Painter painter)
+        {
+            Draws++;
+            base.Draw(painter);
+        }
     }
 
     // Draws where the frame changed into the same memory as the last, checked against the frame drawn whole.
