@@ -39,6 +39,9 @@ public abstract class Graphic : Node
     /// </summary>
     internal virtual bool IsSettled => true;
 
+    /// <summary>Whether the last frame copied it pixel for pixel, whole, from a raster: the least that drawing it can cost.</summary>
+    internal virtual bool IsCopied => false;
+
     /// <summary>The upright rectangle of pixels that its drawing can touch, with the painter placed on it.</summary>
     internal virtual Rect PixelBounds(Painter painter) => painter.PixelsOf(painter.Box);
 

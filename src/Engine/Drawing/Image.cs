@@ -98,6 +98,8 @@ public class Image : Graphic
 
     internal override bool IsSettled => Painter.IsSettled(Sprite, slot);
 
+    internal override bool IsCopied => Fill == 1 && slot.Way == DrawingWay.PixelForPixel;
+
     internal override Rect PixelBounds(Painter painter)
     {
         if (Sprite is null)

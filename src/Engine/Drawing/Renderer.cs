@@ -86,6 +86,9 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public bool ChecksEveryFrame { get; set; }
 
+    /// <summary>Whether what lies under the motions is kept (for tests).</summary>
+    internal bool KeepsUnder => under is not null;
+
     /// <summary>
     /// Draws a frame into memory that holds blue, green, red and alpha bytes and still holds the last frame drawn there;
     /// the rectangles that it drew again, empty when nothing on the screen changed.
@@ -372,7 +375,8 @@ public sealed class Renderer : IDisposable
         if (under is not null && (isUnderLost || under.Width != width || under.Height != height || floor!.LastShown.Survey != survey))
             DropUnder();
         painter.Begin(pageCanvas!, width, height, still: false, again: false, (page.GetPixels(), page.RowBytes));
-        if (lowWaterFrames >= SteadyFrames && lowWater is { } water && water != floor && (lowestFloor == water || under is null))
+        if (lowWaterFrames >= SteadyFrames && lowWater is { } water && water != floor && (lowestFloor == water || under is null)
+            && !IsOnlyACopy(water))
         {
             // Nothing up to the same graphic has changed for a while, as under a looping motion: it and all under it are
             // drawn whole once and kept. With nothing kept yet, a change that came once, down there, while the motions
@@ -415,6 +419,10 @@ public sealed class Renderer : IDisposable
         foreach (var rect in damage.Rects)
             Masking.CopyRows(page.GetPixelSpan(), page.RowBytes, shown, target.RowBytes, rect);
     }
+
+    // The lowest graphic alone, copied pixel for pixel, such as the backdrop under the sparkles of the board, is drawn as
+    // fast as it would be copied from a page kept of it, and that page would only hold a second screenful of its pixels.
+    static bool IsOnlyACopy(Graphic floor) => floor.LastShown is { Order: 0, Clip: 0 } && floor.IsCopied;
 
     unsafe Span<byte> ScreenMemory() => new((void*)target.Pixels, target.RowBytes * target.Height);
 

@@ -247,6 +247,31 @@ public sealed class DamageTests : IDisposable
         Assert.True(drawn.Take(20).All(draws => draws == 1) && drawn.Skip(60).All(draws => draws == 0), string.Join(" ", drawn));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void What_lies_under_the_motions_is_kept_only_where_it_holds_more_than_a_copy_of_the_backdrop(bool hasPanel, bool keeps)
+    {
+        // Sparkles over a backdrop drawn pixel for pixel: a page kept of what lies under them would hold only the backdrop
+        // again. Over a panel, it holds what would take drawing the two.
+        var backdrop = new Image(Shape.Gradient(Red, Blue)).Stretched();
+        var spark = new Image(Shape.Rounded(6), Color.White).Sized(30);
+        var ground = new Node("", backdrop).Stretched();
+        if (hasPanel)
+            ground.Add(new Image(Shape.Rounded(40), Color.White.WithAlpha(0.5f)).Sized(500, 400));
+        stage.Show(new Node("", ground, spark).Stretched());
+        for (var frame = 0; frame < 90; frame++)
+        {
+            spark.Position = new Vector2(150 * MathF.Sin(frame * 0.2f), 100 * MathF.Cos(frame * 0.3f));
+            stage.Step();
+            Draw(checks: frame % 10 == 0);
+        }
+
+        Assert.True(backdrop.IsCopied);
+        Assert.Equal(keeps, stage.Stage.Renderer.KeepsUnder);
+        Draw();
+    }
+
     [Fact]
     public void Lesser_changes_under_a_large_motion_are_drawn_from_the_bottom_up_where_they_are_and_the_rest_from_what_is_kept()
     {
