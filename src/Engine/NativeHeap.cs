@@ -8,10 +8,12 @@ static class NativeHeap
 {
     const int MmapThreshold = -3;
 
-    // Blocks this large, such as a decoded level picture or a screenful of pixels, get pages of their own, which go back
-    // to the system when they are freed. Left alone, the C library raises this bar to the largest block it has freed, and
-    // the next pictures of that size are cut from its heap, where their room stays behind them, level after level.
-    const int OwnPagesFrom = 1024 * 1024;
+    // Blocks this large, such as a decoded level picture, a screenful of pixels or the raster of a card, get pages of their
+    // own, which go back to the system when they are freed. Left alone, the C library raises this bar to the largest block
+    // it has freed, and the next pictures of that size are cut from its heap, where their room stays behind them, level
+    // after level. From a megabyte, the rasters of cards, panels and letters, a quarter of a megabyte and more, were cut
+    // from the heap and left it some 6 MB larger at the peak of a career at 1080x1920.
+    const int OwnPagesFrom = 256 * 1024;
 
     // Skia keeps what it makes to draw, the blurred masks of shadows most of all, up to 32 MB unless told otherwise, and at
     // 1080x1920 it came near that from level to level. The masks that frames draw again fit in an eighth of it: the
