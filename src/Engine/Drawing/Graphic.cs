@@ -42,6 +42,12 @@ public abstract class Graphic : Node
     /// <summary>Whether the last frame copied it pixel for pixel, whole, from a raster: the least that drawing it can cost.</summary>
     internal virtual bool IsCopied => false;
 
+    /// <summary>
+    /// Where, with the painter placed on it, a copy pixel for pixel of what it last drew would land: the whole pixel of its top
+    /// left corner, or null for one that does not draw so.
+    /// </summary>
+    internal virtual Vector2? CopiedAt(Painter painter) => null;
+
     /// <summary>The upright rectangle of pixels that its drawing can touch, with the painter placed on it.</summary>
     internal virtual Rect PixelBounds(Painter painter) => painter.PixelsOf(painter.Box);
 

@@ -100,6 +100,10 @@ public class Image : Graphic
 
     internal override bool IsCopied => Fill == 1 && slot.Way == DrawingWay.PixelForPixel;
 
+    // A shape's mask is made for where it lies within its first pixel; any other sprite is copied to the nearest whole ones.
+    internal override Vector2? CopiedAt(Painter painter) =>
+        IsCopied && Sprite is { } sprite and not Shape.PlainSprite ? painter.CopiedAt(Fitted(painter.Box, sprite.NaturalSize), sprite) : null;
+
     internal override Rect PixelBounds(Painter painter)
     {
         if (Sprite is null)

@@ -131,6 +131,14 @@ sealed class Painter : IDisposable
         Alpha = alpha;
     }
 
+    /// <summary>The whole pixel of the screen at which a sprite's box, copied pixel for pixel, has its top left corner.</summary>
+    public Vector2 CopiedAt(SKRect box, Sprite sprite)
+    {
+        box.Inflate(sprite.Bleed, sprite.Bleed);
+        var place = InPixels(box);
+        return new Vector2(MathF.Round(place.X), MathF.Round(place.Y));
+    }
+
     /// <summary>Copies an image to whole pixels of the screen, through the paint's opacity and tint.</summary>
     public void CopyPixels(SKImage image, float left, float top)
     {
@@ -545,6 +553,7 @@ sealed class Painter : IDisposable
         switch (slot.Way)
         {
             case DrawingWay.PixelForPixel:
+                // Where CopiedAt says it lands.
                 var place = InPixels(box);
                 if (!isStill && SoftClips == 1 && clipMask?.Pixels is { } clip && screenPixels is not null && slot.Filter == SKColors.White
                     && raster.Pixels is { } own)

@@ -322,8 +322,8 @@ public sealed class Renderer : IDisposable
             // Drawn in another order than before, it may now show over what it lay under, or under what it lay over.
             var isReordered = last.Order < highestOrder;
             highestOrder = Math.Max(highestOrder, last.Order);
-            now.Changed = isReordered || !graphic.IsSettled || last.Matrix != now.Matrix || last.Rect != now.Rect || last.Alpha != now.Alpha
-                || last.Clip != now.Clip || last.Look != now.Look;
+            now.Changed = isReordered || !graphic.IsSettled || ((last.Matrix != now.Matrix || last.Rect != now.Rect) && !IsCopiedAlike(graphic, last, now))
+                || last.Alpha != now.Alpha || last.Clip != now.Clip || last.Look != now.Look;
             (damage.AddsLow, damage.AddsOrder) = (now.Changed && (!isPastUnder || last.Order <= underWas), now.Order);
             if (now.Changed)
                 graphic.AddDamage(damage, last.Bounds, now.Bounds, clipBounds);
@@ -346,6 +346,22 @@ public sealed class Renderer : IDisposable
 
         last = now;
         showing.Add(graphic);
+    }
+
+    // A copy pixel for pixel lands on whole pixels: one that moves by less than one at a time, as a slow drift or bob does,
+    // draws the same pixels in most frames. Its size and turn must stay the same, for it to stay the same copy.
+    bool IsCopiedAlike(Graphic graphic, in Graphic.Shown last, in Graphic.Shown now)
+    {
+        if (last.Rect.Size != now.Rect.Size || last.Matrix.M11 != now.Matrix.M11 || last.Matrix.M12 != now.Matrix.M12
+            || last.Matrix.M21 != now.Matrix.M21 || last.Matrix.M22 != now.Matrix.M22 || graphic.CopiedAt(painter) is not { } there)
+        {
+            return false;
+        }
+
+        painter.Place(last.Matrix, last.Rect, last.Alpha);
+        var before = graphic.CopiedAt(painter);
+        painter.Place(now.Matrix, now.Rect, now.Alpha);
+        return before == there;
     }
 
     // The damage is drawn on a page of its own, with every graphic that changed or reaches into it, confined to it where

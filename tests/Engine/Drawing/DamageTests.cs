@@ -272,6 +272,37 @@ public sealed class DamageTests : IDisposable
         Draw();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_picture_that_drifts_by_less_than_a_pixel_a_frame_draws_only_in_the_frames_that_bring_it_to_another(bool isPicture)
+    {
+        // A picture is copied to the nearest whole pixels, as the letter being spelt bobs; a shape's mask is made for
+        // where it lies within its first pixel, so each step of a shape draws it anew.
+        var drifting = new Image(isPicture ? Shape.Gradient(Red, Blue) : Shape.Rounded(12), isPicture ? Color.White : Red).Sized(90).At(-100, 50);
+        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), drifting,
+            new Image(Shape.Rounded(10), Color.White.WithAlpha(0.6f)).Sized(60).At(-100, 80)).Stretched());
+        for (var frame = 0; frame < 10; frame++)
+        {
+            stage.Step();
+            Draw();
+        }
+
+        // A fifth of a pixel a frame, 8 pixels in all; every frame is checked against the frame drawn whole.
+        var drawnIn = 0;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            drifting.Y += 0.2f * Display.CanvasWidth / Display.Width;
+            stage.Step();
+            drawnIn += Draw().Count > 0 ? 1 : 0;
+        }
+
+        if (isPicture)
+            Assert.InRange(drawnIn, 7, 9);
+        else
+            Assert.Equal(40, drawnIn);
+    }
+
     [Fact]
     public void Lesser_changes_under_a_large_motion_are_drawn_from_the_bottom_up_where_they_are_and_the_rest_from_what_is_kept()
     {
