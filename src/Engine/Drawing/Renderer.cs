@@ -39,16 +39,22 @@ public sealed class Renderer : IDisposable
     Graphic? frameCover;
     bool isBehindCover;
 
-    // Frames drawn in part in which nothing changes up to a graphic before what it and all under it show is kept; and
-    // frames in which nothing changes just over it before a higher one may take its place.
+    // A change that adds a fiftieth of the screen or more to the damage is a motion worth keeping what lies under; lesser
+    // ones, such as sparkles, are drawn from the bottom up where they are, and so is one that lies lower for a frame
+    // alone, such as a countdown. Frames drawn in part in which the lowest such motion lies just over the same graphic,
+    // before what it and all under it show is kept; and frames in which none lies just over it before a higher one may
+    // take its place.
+    const int ShareOfScreen = 50;
     const int SteadyFrames = 30;
-    const int StillFrames = 600;
+    const int StillFrames = 120;
 
-    // The graphic just under the lowest graphic in the survey's order, back to front, that changed or came; and the
-    // lowest of those over the frames drawn in part since it first was, for how many frames it has been, and for how many
-    // nothing has changed just over it.
-    Graphic? lowestFloor;
-    bool isFloorFound;
+    // The graphic just under the lowest such motion in the survey's order, back to front, in this frame and the one
+    // before; and the lowest of those over the frames drawn in part since it first was, for how many frames it has been,
+    // and for how many none has lain just over it.
+    long screenArea;
+    Graphic? wantedFloor;
+    bool isFloorWanted;
+    Graphic? wantedBefore;
     Graphic? previous;
     Graphic? lowWater;
     int lowWaterFrames;
@@ -196,7 +202,7 @@ public sealed class Renderer : IDisposable
         survey++;
         (order, highestOrder, clipLook, clipBounds) = (0, -1, 0, new Rect(0, 0, width, height));
         (changesUnder, isUnderLost, isPastUnder, underWas) = (false, false, floor is null, floor?.LastShown.Order ?? -1);
-        (lowestFloor, isFloorFound, previous) = (null, false, null);
+        (wantedFloor, isFloorWanted, previous, screenArea) = (null, false, null, (long)width * height);
         cover = cover is { CoversScreen: true } ? cover : null;
         frameCover = cover;
         isBehindCover = cover is not null;
@@ -317,6 +323,7 @@ public sealed class Renderer : IDisposable
         };
 
         ref var last = ref graphic.LastShown;
+        var areaWas = isFloorWanted ? 0 : damage.Area;
         if (last.Survey == survey - 1)
         {
             // Drawn in another order than before, it may now show over what it lay under, or under what it lay over.
@@ -339,8 +346,8 @@ public sealed class Renderer : IDisposable
 
         changesUnder |= damage.AddsLow;
         (damage.AddsLow, damage.AddsOrder) = (false, int.MaxValue);
-        if (now.Changed && !isFloorFound)
-            (lowestFloor, isFloorFound) = (previous, true);
+        if (now.Changed && !isFloorWanted && (damage.Area - areaWas) * ShareOfScreen >= screenArea)
+            (wantedFloor, isFloorWanted) = (previous, true);
         isPastUnder |= graphic == floor;
         previous = graphic;
 
@@ -381,17 +388,19 @@ public sealed class Renderer : IDisposable
 
         // Several motions that loop at their own pace take turns to be the lowest that changes: the lowest of them is kept
         // under, until it comes to rest for a while.
-        if (lowestFloor is null || lowWater is not { } low || low.LastShown.Survey != survey
-            || lowestFloor.LastShown.Order < low.LastShown.Order || lowWaterStill >= StillFrames)
+        var isLower = wantedFloor is { } wanted && lowWater is { } low && wanted.LastShown.Order < low.LastShown.Order && wanted == wantedBefore;
+        if ((isFloorWanted && (wantedFloor is null || lowWater is null)) || isLower
+            || (lowWater is { } lowest && (lowest.LastShown.Survey != survey || lowWaterStill >= StillFrames)))
         {
-            (lowWater, lowWaterFrames, lowWaterStill) = (lowestFloor, 0, 0);
+            (lowWater, lowWaterFrames, lowWaterStill) = (isFloorWanted ? wantedFloor : null, 0, 0);
         }
         else
-            (lowWaterFrames, lowWaterStill) = (lowWaterFrames + 1, lowestFloor == lowWater ? 0 : lowWaterStill + 1);
+            (lowWaterFrames, lowWaterStill) = (lowWaterFrames + 1, isFloorWanted && wantedFloor == lowWater ? 0 : lowWaterStill + 1);
+        wantedBefore = isFloorWanted ? wantedFloor : null;
         if (under is not null && (isUnderLost || under.Width != width || under.Height != height || floor!.LastShown.Survey != survey))
             DropUnder();
         painter.Begin(pageCanvas!, width, height, still: false, again: false, (page.GetPixels(), page.RowBytes));
-        if (lowWaterFrames >= SteadyFrames && lowWater is { } water && water != floor && (lowestFloor == water || under is null)
+        if (lowWaterFrames >= SteadyFrames && lowWater is { } water && water != floor && (wantedFloor == water || under is null)
             && !IsOnlyACopy(water))
         {
             // Nothing up to the same graphic has changed for a while, as under a looping motion: it and all under it are

@@ -229,7 +229,7 @@ public sealed class DamageTests : IDisposable
         // pulses, higher up.
         var ground = new Counted(Color.Rgb(40, 60, 80));
         var token = new Image(Shape.Rounded(20), Red).Sized(120).At(0, 700);
-        var glow = new Image(Shape.Outline(24, 10), Color.White).Sized(300, 200);
+        var glow = new Image(Shape.Outline(24, 10), Color.White).Sized(900, 700);
         stage.Show(new Node("", ground.Stretched(), token, glow).Stretched());
         Draw();
         token.X += 3;
@@ -252,10 +252,10 @@ public sealed class DamageTests : IDisposable
     [InlineData(true, true)]
     public void What_lies_under_the_motions_is_kept_only_where_it_holds_more_than_a_copy_of_the_backdrop(bool hasPanel, bool keeps)
     {
-        // Sparkles over a backdrop drawn pixel for pixel: a page kept of what lies under them would hold only the backdrop
-        // again. Over a panel, it holds what would take drawing the two.
+        // A light that wanders over a backdrop drawn pixel for pixel: a page kept of what lies under it would hold only the
+        // backdrop again. Over a panel, it holds what would take drawing the two.
         var backdrop = new Image(Shape.Gradient(Red, Blue)).Stretched();
-        var spark = new Image(Shape.Rounded(6), Color.White).Sized(30);
+        var spark = new Image(Shape.Rounded(60), Color.White).Sized(240);
         var ground = new Node("", backdrop).Stretched();
         if (hasPanel)
             ground.Add(new Image(Shape.Rounded(40), Color.White.WithAlpha(0.5f)).Sized(500, 400));
@@ -301,6 +301,32 @@ public sealed class DamageTests : IDisposable
             Assert.InRange(drawnIn, 7, 9);
         else
             Assert.Equal(40, drawnIn);
+    }
+
+    [Fact]
+    public void A_countdown_that_ticks_lower_in_the_order_than_a_glow_leaves_what_lies_under_the_glow_kept()
+    {
+        // As on the board: the clock of the day's task ticks near the top, low in the order, and the chosen card's
+        // outline glows over a panel lower down. What lies under the glow is kept; the clock is drawn where it is.
+        var clock = new Label("0", 40, Color.White).Sized(120, 60).At(0, 800);
+        var panel = new Counted(Blue.WithAlpha(0.8f));
+        var glow = new Image(Shape.Outline(24, 10), Color.White).Sized(800, 600);
+        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), clock, panel.Sized(860, 660), glow).Stretched());
+        Draw();
+        var drawn = new List<int>();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            if (frame % 60 == 0)
+                clock.Text = (frame / 60).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            glow.Alpha = 0.5f + (0.4f * MathF.Sin(Clock.Frame * 0.3f));
+            stage.Step();
+            var before = panel.Draws;
+            Draw(checks: frame % 10 == 0);
+            drawn.Add(panel.Draws - before - (frame % 10 == 0 ? 1 : 0));
+        }
+
+        // Taken once the glow had been the lowest large motion for half a second, the page holds through each tick.
+        Assert.True(drawn.Skip(40).All(draws => draws == 0), string.Join(" ", drawn));
     }
 
     [Fact]
