@@ -33,6 +33,9 @@ public class Label : Graphic
     long lastFrame = -1;
     bool turns;
 
+    // Where the ink of the runs reaches, from the corner of the box; see InkBounds.
+    (List<Run> Runs, Inks Inks, SKRect Bounds)? reach;
+
     public Label(string? text = "", float fontSize = 48, Color? color = null)
     {
         Text = text;
@@ -204,13 +207,29 @@ public class Label : Graphic
         if (Text.Length == 0 || !painter.IsOnScreen(SKRect.Inflate(box, FontSize * 2, FontSize * 2)))
             return default;
 
-        // Text that overflows its box reaches past it on either side, whatever its alignment; letters that fly off reach
-        // as far as their poses take them.
-        var overflow = Vector2.Max(Vector2.Zero, LayoutIn(new Vector2(box.Width, box.Height)).Extent - new Vector2(box.Width, box.Height));
-        var reach = Math.Max(overflow.X, overflow.Y) + FontSize + Outline.Width + Math.Abs(Shadow.Drop) + 3 * GlowBlur + EdgeMargin;
-        foreach (var pose in poses ?? [])
-            reach = Math.Max(reach, pose.Offset.Length() + FontSize + Outline.Width + Math.Abs(Shadow.Drop) + 3 * GlowBlur + EdgeMargin);
-        return painter.PixelsOf(SKRect.Inflate(box, reach, reach));
+        // Its letters reach as far as their glyphs' own outlines, with their edges, shadow and glow, wherever the text sits
+        // in its box or overflows it: a sparkle in the box's empty corner leaves it be.
+        var current = LayoutIn(new Vector2(box.Width, box.Height));
+        if (poses is null)
+        {
+            runs ??= BuildRuns(current);
+            var inks = new Inks(Color.WithAlpha(1), Outline, Shadow, Glow);
+            if (reach is not { } held || held.Runs != runs || held.Inks != inks)
+                reach = held = (runs, inks, InkBounds(runs, inks));
+            var ink = held.Bounds;
+            if (ink.IsEmpty)
+                return default;
+            ink.Offset(box.Left, box.Top);
+            return painter.PixelsOf(ink);
+        }
+
+        // Letters that fly off reach as far as their poses take them, and text that overflows its box past it on either
+        // side.
+        var overflow = Vector2.Max(Vector2.Zero, current.Extent - new Vector2(box.Width, box.Height));
+        var far = Math.Max(overflow.X, overflow.Y) + FontSize + Outline.Width + Math.Abs(Shadow.Drop) + 3 * GlowBlur + EdgeMargin;
+        foreach (var pose in poses)
+            far = Math.Max(far, pose.Offset.Length() + FontSize + Outline.Width + Math.Abs(Shadow.Drop) + 3 * GlowBlur + EdgeMargin);
+        return painter.PixelsOf(SKRect.Inflate(box, far, far));
     }
 
     private protected override bool LaysOut => FitsWidth || FitsHeight;

@@ -303,6 +303,30 @@ public sealed class DamageTests : IDisposable
             Assert.Equal(40, drawnIn);
     }
 
+    [Theory]
+    [InlineData(-250, 0, false)]
+    [InlineData(0, 90, false)]
+    [InlineData(-40, 0, true)]
+    public void A_label_draws_again_where_a_change_meets_its_ink_and_not_in_the_empty_room_of_its_box(float x, float y, bool meets)
+    {
+        // A word in the middle of a wide box, outlined and shadowed, as a key's or a card's is; a sparkle blinks in the
+        // box's empty end, under its text, or over its letters.
+        var label = new CountedLabel("ink", 56) { Outline = (Blue, 6), Shadow = (Red, -8) };
+        var spark = new Image(Shape.Rounded(6), Color.White).Sized(24).At(x, y);
+        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), spark, label.Sized(600, 240)).Stretched());
+        Draw();
+        var before = label.Draws;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            spark.Alpha = frame % 2 == 0 ? 0.4f : 1;
+            stage.Step();
+            Assert.NotEmpty(Draw());
+        }
+
+        // Every frame was checked against the frame drawn whole, which draws the label once more.
+        Assert.Equal(meets ? 40 : 20, label.Draws - before);
+    }
+
     [Fact]
     public void A_countdown_that_ticks_lower_in_the_order_than_a_glow_leaves_what_lies_under_the_glow_kept()
     {
@@ -528,6 +552,17 @@ public sealed class DamageTests : IDisposable
     }
 
     // A shape that counts how often it is drawn.
+    sealed class CountedLabel(string text, float fontSize) : Label(text, fontSize, Color.White)
+    {
+        public int Draws { get; private set; }
+
+        internal override void Draw(Painter painter)
+        {
+            Draws++;
+            base.Draw(painter);
+        }
+    }
+
     sealed class Counted(Color color) : Image(Shape.Box, color)
     {
         public int Draws { get; private set; }
