@@ -130,10 +130,14 @@ public class Image : Graphic
 
     internal override bool Hides(Painter painter, in Rect pixels)
     {
-        if (Sprite is not Shape.PlainSprite shape || Fill < 1 || Color.A < 1 || LastShown.Alpha < 1)
+        if (Sprite is null || Fill < 1 || Color.A < 1 || LastShown.Alpha < 1)
             return false;
 
         painter.Place(LastShown.Matrix, LastShown.Rect, LastShown.Alpha);
+        // A picture copied as it is, such as a card or a key, hides what lies under the pixels it paints opaque.
+        if (Sprite is not Shape.PlainSprite shape)
+            return CopiedAt(painter) is { } corner && slot.Filter == SKColors.White && Painter.IsOpaqueOver(slot.Drawn, corner, pixels);
+
         var box = Fitted(painter.Box, Sprite.NaturalSize);
         box.Inflate(Sprite.Bleed, Sprite.Bleed);
         return painter.IsSolidOver(shape, box, pixels);

@@ -309,6 +309,32 @@ sealed class Painter : IDisposable
         return true;
     }
 
+    /// <summary>Whether a raster copied with its top left corner at this pixel paints every one of these pixels opaque.</summary>
+    public static bool IsOpaqueOver(Raster? raster, Vector2 corner, in Rect pixels)
+    {
+        if (raster?.Pixels is not { ColorType: SKColorType.Bgra8888 } own)
+            return false;
+
+        var (left, top, width, height) = ((int)(pixels.X - corner.X), (int)(pixels.Y - corner.Y), (int)pixels.Width, (int)pixels.Height);
+        if (left < 0 || top < 0 || left + width > own.Width || top + height > own.Height)
+            return false;
+        if (own.AlphaType == SKAlphaType.Opaque)
+            return true;
+
+        var span = own.GetPixelSpan<uint>();
+        var stride = own.RowBytes / 4;
+        for (var y = top; y < top + height; y++)
+        {
+            foreach (var pixel in span.Slice((y * stride) + left, width))
+            {
+                if (pixel < 0xFF000000)
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Whether a filled shape, upright where the painter is placed, paints every one of these pixels whole.</summary>
     public bool IsSolidOver(Shape.PlainSprite shape, SKRect box, in Rect pixels) =>
         SolidParts(shape, box) is var (wide, tall) && (Holds(wide, pixels) || Holds(tall, pixels));

@@ -149,14 +149,23 @@ public sealed class DamageTests : IDisposable
         Assert.Empty(Draw());
     }
 
-    [Fact]
-    public void Changes_behind_a_solid_panel_draw_nothing_and_behind_a_see_through_one_or_past_its_edge_draw_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Changes_behind_a_solid_panel_draw_nothing_and_behind_a_see_through_one_or_past_its_edge_draw_again(bool isPicture)
     {
+        // A rounded panel is solid inside its corners; a picture copied pixel for pixel, such as a card's, wherever its
+        // pixels are opaque.
         var sparks = new Particles(Shape.Pill) { Burst = 6, Lifetime = (0.3f, 0.3f), Speed = (100, 100) }.Sized(200);
         var blinking = new Image(Shape.Box, Red).Sized(40).At(0, 200);
-        var panel = new Image(Shape.Rounded(40), Blue).Sized(600, 500);
+        var panel = new Image(isPicture ? Shape.Gradient(Blue, Color.Rgb(20, 20, 90)) : Shape.Rounded(40), Blue).Sized(600, 500);
         stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), sparks, blinking, panel).Stretched());
-        Draw();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            stage.Step();
+            Draw();
+        }
+
         foreach (var (name, change, isSeen) in new (string, Action, bool)[]
         {
             ("behind the panel", () => { }, false),
@@ -164,6 +173,9 @@ public sealed class DamageTests : IDisposable
             ("behind it, faded", () => (panel.Color, panel.Alpha) = (Blue, 0.98f), true),
             ("behind it again", () => panel.Alpha = 1, false),
             ("past its edge", () => blinking.Y = 250, true),
+            ("behind a see-through part", () => (blinking.Y, panel.Sprite, panel.Color) = isPicture
+                ? (200, Shape.Gradient(Blue.WithAlpha(0.5f), Blue), Color.White)
+                : (200, Shape.Rounded(40), Blue.WithAlpha(0.5f)), true),
         })
         {
             change();
