@@ -318,6 +318,13 @@ sealed class Painter : IDisposable
         var (left, top, width, height) = ((int)(pixels.X - corner.X), (int)(pixels.Y - corner.Y), (int)pixels.Width, (int)pixels.Height);
         if (left < 0 || top < 0 || left + width > own.Width || top + height > own.Height)
             return false;
+
+        return raster.IsOpaque || IsOpaqueIn(own, left, top, width, height);
+    }
+
+    /// <summary>Whether every pixel of a rectangle of a picture's own is opaque.</summary>
+    public static bool IsOpaqueIn(SKPixmap own, int left, int top, int width, int height)
+    {
         if (own.AlphaType == SKAlphaType.Opaque)
             return true;
 

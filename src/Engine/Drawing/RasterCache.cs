@@ -26,8 +26,27 @@ sealed class Raster(RasterKey key, SKImage? image, Task<SKImage>? painting = nul
     SKImage? image = image;
     Task<SKImage>? painting = painting;
     SKPixmap? pixels;
+    bool? isOpaque;
 
     public RasterKey Key { get; } = key;
+
+    /// <summary>
+    /// Whether each of its pixels is opaque, as a backdrop's are. Its pixels never change, so that a picture is looked
+    /// over once, the first time it is asked, and as far as its first pixel that lets something show through.
+    /// </summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (isOpaque is { } known)
+                return known;
+            if (Pixels is not { ColorType: SKColorType.Bgra8888 } own)
+                return false;
+
+            isOpaque = Painter.IsOpaqueIn(own, 0, 0, own.Width, own.Height);
+            return isOpaque.Value;
+        }
+    }
 
     /// <summary>Null once the cache has let go of it. One still being painted elsewhere is waited for.</summary>
     public SKImage? Image

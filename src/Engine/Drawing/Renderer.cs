@@ -21,6 +21,7 @@ public sealed class Renderer : IDisposable
     readonly Damage damage = new();
     readonly SKRegion region = new();
     readonly SKRegion lowRegion = new();
+    readonly SKRegion bare = new();
     (nint Pixels, int Width, int Height, int RowBytes) target;
     SKSurface? surface;
 
@@ -175,6 +176,7 @@ public sealed class Renderer : IDisposable
         clip.Dispose();
         region.Dispose();
         lowRegion.Dispose();
+        bare.Dispose();
     }
 
     internal static Rect Within(in Rect rect, in Rect bounds)
@@ -236,22 +238,21 @@ public sealed class Renderer : IDisposable
         for (var i = damage.Count - 1; i >= 0; i--)
         {
             var (rect, isLow, highest) = damage[i];
-            var pixels = new Rect(rect.Left, rect.Top, rect.Width, rect.Height);
             foreach (var graphic in shown)
             {
                 ref readonly var last = ref graphic.LastShown;
                 if (last.Order > highest && !last.Changed && last.Clip == 0 && (!isLow || last.Order <= floorOrder)
-                    && Contains(last.Bounds, pixels) && graphic.Hides(painter, pixels))
+                    && Contains(last.Bounds, rect) && graphic.Hides(painter, new Rect(rect.Left, rect.Top, rect.Width, rect.Height)))
                 {
                     damage.RemoveAt(i);
                     break;
                 }
             }
         }
-
-        static bool Contains(in Rect outer, in Rect inner) =>
-            inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Top <= outer.Top;
     }
+
+    static bool Contains(in Rect outer, SKRectI inner) =>
+        inner.Left >= outer.X && inner.Right <= outer.Right && inner.Top >= outer.Y && inner.Bottom <= outer.Top;
 
     // Where a node shows, as the survey and the drawing both walk the tree; false for one that shows nothing.
     static bool Shows(Node node, in Rect parentRect, in Matrix3x2 parentToPixels, ref float alpha, out Rect rect, out Matrix3x2 toPixels)
@@ -463,12 +464,7 @@ public sealed class Renderer : IDisposable
         if (drawsBelowWhole)
             canvas.Clear(SKColors.Black);
         else if (!skipsBelow)
-        {
-            canvas.Save();
-            canvas.ClipRegion(region);
-            canvas.Clear(SKColors.Black);
-            canvas.Restore();
-        }
+            ClearDamage(canvas);
 
         DrawRoots(partly: true);
         // A graphic to split at that the walk did not reach leaves nothing to keep, and nothing under it to start from.
@@ -478,6 +474,31 @@ public sealed class Renderer : IDisposable
         if (isSplitMissed && keeps != Kept.Nothing)
             DropUnder();
         (painter.Damage, painter.DamageRects, split) = (null, null, null);
+    }
+
+    // The damage starts black, as a frame drawn whole does; but not where the first graphic, such as the backdrop under
+    // the sparkles of the board, stayed as it was and hides it: it copies its opaque pixels over whatever lies there.
+    void ClearDamage(SKCanvas canvas)
+    {
+        var first = shown.Count > 0 ? shown[0] : null;
+        if (first?.LastShown is not { Order: 0, Changed: false, Clip: 0 } bottom || bottom.Survey != survey)
+            first = null;
+
+        bare.SetEmpty();
+        foreach (var pixels in damage.Rects)
+        {
+            var rect = new SKRectI(pixels.Left, pixels.Top, pixels.Right, pixels.Bottom);
+            if (first is null || !Contains(first.LastShown.Bounds, rect) || !first.Hides(painter, new Rect(rect.Left, rect.Top, rect.Width, rect.Height)))
+                bare.Op(rect, SKRegionOperation.Union);
+        }
+
+        if (bare.IsEmpty)
+            return;
+
+        canvas.Save();
+        canvas.ClipRegion(bare);
+        canvas.Clear(SKColors.Black);
+        canvas.Restore();
     }
 
     void ReachSplit()

@@ -285,6 +285,26 @@ public sealed class DamageTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1f)]
+    [InlineData(0.3f)]
+    public void A_light_that_wanders_over_a_backdrop_leaves_nothing_of_where_it_was_where_the_backdrop_lets_the_black_through(float opacity)
+    {
+        // The damage starts from the backdrop copied over whatever the last frame left there where it is opaque; where it is
+        // see-through, from black, as the frame drawn whole does. Every frame is checked against that.
+        var backdrop = new Image(Shape.Gradient(Red.WithAlpha(opacity), Blue)).Stretched();
+        var light = new Image(Shape.Rounded(30), Color.White).Sized(120);
+        stage.Show(new Node("", backdrop, light).Stretched());
+        for (var frame = 0; frame < 60; frame++)
+        {
+            light.Position = new Vector2(200 * MathF.Sin(frame * 0.2f), 300 * MathF.Cos(frame * 0.15f));
+            stage.Step();
+            Draw();
+        }
+
+        Assert.True(backdrop.IsCopied);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_picture_that_drifts_by_less_than_a_pixel_a_frame_draws_only_in_the_frames_that_bring_it_to_another(bool isPicture)
