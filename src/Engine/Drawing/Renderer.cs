@@ -29,6 +29,8 @@ public sealed class Renderer : IDisposable
     List<Graphic> shown = [];
     List<Graphic> showing = [];
     long survey;
+    (int Width, int Height) surveyed;
+    bool isSameScreen;
     int order;
     int highestOrder;
     int clipLook;
@@ -202,6 +204,7 @@ public sealed class Renderer : IDisposable
         painter.Measure(width, height);
         damage.Start(width, height);
         survey++;
+        (isSameScreen, surveyed) = (surveyed == (width, height), (width, height));
         (order, highestOrder, clipLook, clipBounds) = (0, -1, 0, new Rect(0, 0, width, height));
         (changesUnder, isUnderLost, isPastUnder, underWas) = (false, false, floor is null, floor?.LastShown.Order ?? -1);
         (wantedFloor, isFloorWanted, previous, screenArea) = (null, false, null, (long)width * height);
@@ -273,7 +276,7 @@ public sealed class Renderer : IDisposable
             return;
 
         isBehindCover &= node != cover;
-        if (node is Graphic { Visible: true } graphic && !isBehindCover)
+        if (node.AsGraphic is { Visible: true } graphic && !isBehindCover)
         {
             cover = graphic.CoversScreen ? graphic : cover;
             Note(graphic, toPixels, rect, alpha);
@@ -308,7 +311,6 @@ public sealed class Renderer : IDisposable
 
     void Note(Graphic graphic, in Matrix3x2 toPixels, in Rect rect, float alpha)
     {
-        painter.Place(toPixels, rect, alpha);
         var look = new HashCode();
         graphic.AddLook(ref look);
         var now = new Graphic.Shown
@@ -320,10 +322,16 @@ public sealed class Renderer : IDisposable
             Alpha = alpha,
             Clip = clipLook,
             Look = look.ToHashCode(),
-            Bounds = Within(graphic.PixelBounds(painter), clipBounds),
         };
 
+        // What it covers follows from where, how and within which clips it shows: one that shows as it did covers what it did.
         ref var last = ref graphic.LastShown;
+        painter.Place(toPixels, rect, alpha);
+        now.Bounds = isSameScreen && last.Survey == survey - 1 && last.Matrix == now.Matrix && last.Rect == now.Rect && last.Alpha == now.Alpha
+            && last.Clip == now.Clip && last.Look == now.Look
+            ? last.Bounds
+            : Within(graphic.PixelBounds(painter), clipBounds);
+
         var areaWas = isFloorWanted ? 0 : damage.Area;
         if (last.Survey == survey - 1)
         {
@@ -570,22 +578,23 @@ public sealed class Renderer : IDisposable
 
         isBehindCover &= node != frameCover;
         var isBelow = false;
-        if (partly && node is Graphic { Visible: true } shown && !isBehindCover)
+        var graphic = node.AsGraphic is { Visible: true } visible ? visible : null;
+        if (partly && graphic is not null && !isBehindCover)
         {
             isBelow = !isPastSplit;
-            metStrangerBelow |= isBelow && (skipsBelow || keeps == Kept.Low) && shown.LastShown.Survey != survey;
+            metStrangerBelow |= isBelow && (skipsBelow || keeps == Kept.Low) && graphic.LastShown.Survey != survey;
         }
 
-        // What lies behind a cover keeps its rasters, so that it shows again at once when the cover goes.
-        if (node is Graphic { Visible: true } hidden
-            && (isBehindCover || (partly && (isBelow ? skipsBelow || (!drawsBelowWhole && IsUntouched(hidden)) : IsUntouched(hidden)))))
+        if (graphic is not null)
         {
-            hidden.KeepReady(painter);
-        }
-        else if (node is Graphic { Visible: true } graphic)
-        {
-            painter.Place(toPixels, rect, alpha);
-            Log.Guard((graphic, painter), static job => job.graphic.Draw(job.painter));
+            // What lies behind a cover keeps its rasters, so that it shows again at once when the cover goes.
+            if (isBehindCover || (partly && (isBelow ? skipsBelow || (!drawsBelowWhole && IsUntouched(graphic)) : IsUntouched(graphic))))
+                graphic.KeepReady(painter);
+            else
+            {
+                painter.Place(toPixels, rect, alpha);
+                Log.Guard((graphic, painter), static job => job.graphic.Draw(job.painter));
+            }
         }
 
         // What is kept ends with the graphic that it ends at, under its children.

@@ -27,15 +27,15 @@ public abstract class Layout : Node
 
     private protected sealed override bool LaysOut => true;
 
-    private protected sealed override bool Arrange()
+    private protected sealed override bool Arrange(in Rect parentRect)
     {
-        if (!Arranges || Signature() == arrangedFor)
+        if (!Arranges || Signature(RectIn(parentRect).Size) == arrangedFor)
             return false;
 
         var content = Measure(items);
         Size += (content - Room) * new Vector2(FitsWidth ? 1 : 0, FitsHeight ? 1 : 0);
         Place(items, content);
-        arrangedFor = Signature();
+        arrangedFor = Signature(RectIn(parentRect).Size);
         return true;
     }
 
@@ -55,10 +55,10 @@ public abstract class Layout : Node
         item.Position = new Vector2(Padding.Left + topLeft.X + item.Size.X * item.Pivot.X, -Padding.Top - topLeft.Y - item.Size.Y * (1 - item.Pivot.Y));
     }
 
-    int Signature()
+    int Signature(Vector2 size)
     {
         var hash = new HashCode();
-        hash.Add((Rect.Size, Spacing, Padding, Alignment, FitsWidth, FitsHeight, OwnSettings()));
+        hash.Add((size, Spacing, Padding, Alignment, FitsWidth, FitsHeight, OwnSettings()));
         items.Clear();
         foreach (var child in ChildSpan)
         {

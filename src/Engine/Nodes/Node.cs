@@ -16,8 +16,12 @@ public partial class Node
     public Node(string name = "", params ReadOnlySpan<Node?> children)
     {
         Name = name;
+        AsGraphic = this as Graphic;
         this.Holding(children);
     }
+
+    /// <summary>The node itself where it draws something: the renderer asks each node in each frame.</summary>
+    internal Graphic? AsGraphic { get; }
 
     public string Name { get; set; }
 
@@ -206,27 +210,29 @@ public partial class Node
     }
 
     /// <summary>Lays out the live subtree, children first; tells whether anything moved.</summary>
-    internal bool ArrangeTree() => ArrangeTree(ShapeVersion);
+    internal bool ArrangeTree() => ArrangeTree(ShapeVersion, ParentRect);
 
     // Most of a tree holds no row, column, grid or fitted label: laying out passes by a live subtree without one, as the
-    // walk found it when the tree last had its shape.
-    bool ArrangeTree(int version)
+    // walk found it when the tree last had its shape. Each node is laid out after all under it, which leave it and those
+    // over it as they are: the rectangle it is laid out in is the one the walk down found.
+    bool ArrangeTree(int version, in Rect parentRect)
     {
         if (!IsLive || (arrangersFor == version && !holdsArrangers))
             return false;
 
-        var (changed, holds) = (false, LaysOut);
+        var (changed, holds, rect) = (false, LaysOut, RectIn(parentRect));
         foreach (var child in ChildSpan)
         {
-            changed |= child.ArrangeTree(version);
+            changed |= child.ArrangeTree(version, rect);
             holds |= child.IsLive && child.holdsArrangers;
         }
 
         (holdsArrangers, arrangersFor) = (holds, version);
-        return Arrange() | changed;
+        return Arrange(parentRect) | changed;
     }
 
-    private protected virtual bool Arrange() => false;
+    /// <summary>Lays out what the node places or sizes, within the rectangle of its parent; whether anything moved.</summary>
+    private protected virtual bool Arrange(in Rect parentRect) => false;
 
     /// <summary>Whether it places or sizes anything when it is laid out.</summary>
     private protected virtual bool LaysOut => false;

@@ -234,12 +234,12 @@ public class Label : Graphic
 
     private protected override bool LaysOut => FitsWidth || FitsHeight;
 
-    private protected override bool Arrange()
+    private protected override bool Arrange(in Rect parentRect)
     {
         if (!FitsWidth && !FitsHeight)
             return false;
 
-        var missing = (Layout.Extent - Rect.Size) * new Vector2(FitsWidth ? 1 : 0, FitsHeight ? 1 : 0);
+        var missing = (Layout.Extent - RectIn(parentRect).Size) * new Vector2(FitsWidth ? 1 : 0, FitsHeight ? 1 : 0);
         Size += missing;
         return missing.LengthSquared() > 0.01f;
     }

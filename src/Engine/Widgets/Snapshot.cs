@@ -88,7 +88,7 @@ public sealed class Snapshot : Graphic
 
         var rect = node.RectIn(parentRect);
         var toPixels = node.MatrixIn(parentRect) * parentToPixels;
-        if (node is Graphic { Visible: true } graphic)
+        if (node.AsGraphic is { Visible: true } graphic)
         {
             painter.Place(toPixels, rect, alpha);
             Log.Guard((graphic, painter), static job => job.graphic.Draw(job.painter));
