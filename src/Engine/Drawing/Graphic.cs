@@ -54,6 +54,9 @@ public abstract class Graphic : Node
     /// <summary>Whether, where the last survey found it, it covers these pixels with its own paint and lets nothing under them show.</summary>
     internal virtual bool Hides(Painter painter, in Rect pixels) => false;
 
+    /// <summary>Whether it may hide some pixels, as <see cref="Hides"/> asks: false for one that never does.</summary>
+    internal virtual bool MayHide => false;
+
     /// <summary>
     /// Adds to the damage the pixels that it covered and those that it covers now, within its clip. One that draws many
     /// small things far apart adds each of them.

@@ -128,9 +128,11 @@ public class Image : Graphic
         return bounds;
     }
 
+    internal override bool MayHide => Sprite is not null && Fill >= 1 && Color.A >= 1;
+
     internal override bool Hides(Painter painter, in Rect pixels)
     {
-        if (Sprite is null || Fill < 1 || Color.A < 1 || LastShown.Alpha < 1)
+        if (!MayHide || LastShown.Alpha < 1)
             return false;
 
         painter.Place(LastShown.Matrix, LastShown.Rect, LastShown.Alpha);

@@ -28,6 +28,10 @@ public sealed class Renderer : IDisposable
     // The graphics that the last survey found on the screen, and those that this one finds.
     List<Graphic> shown = [];
     List<Graphic> showing = [];
+    int shownAgain;
+
+    // Those that this survey finds as they were, unclipped, that may cover some of the screen with paint of their own.
+    readonly List<Graphic> hiders = [];
     long survey;
     (int Width, int Height) surveyed;
     bool isSameScreen;
@@ -204,7 +208,8 @@ public sealed class Renderer : IDisposable
         painter.Measure(width, height);
         damage.Start(width, height);
         survey++;
-        (isSameScreen, surveyed) = (surveyed == (width, height), (width, height));
+        (isSameScreen, surveyed, shownAgain) = (surveyed == (width, height), (width, height), 0);
+        hiders.Clear();
         (order, highestOrder, clipLook, clipBounds) = (0, -1, 0, new Rect(0, 0, width, height));
         (changesUnder, isUnderLost, isPastUnder, underWas) = (false, false, floor is null, floor?.LastShown.Order ?? -1);
         (wantedFloor, isFloorWanted, previous, screenArea) = (null, false, null, (long)width * height);
@@ -217,12 +222,14 @@ public sealed class Renderer : IDisposable
             Survey(root, parent?.Rect ?? default, (parent?.CanvasMatrix ?? Matrix3x2.Identity) * painter.CanvasToPixels, parent?.CanvasAlpha ?? 1);
         }
 
-        foreach (var graphic in shown)
+        // Each that the last survey found and this one did not has gone.
+        for (var i = 0; i < shown.Count && shownAgain < shown.Count; i++)
         {
-            if (graphic.LastShown.Survey != survey)
+            ref readonly var gone = ref shown[i].LastShown;
+            if (gone.Survey != survey)
             {
-                damage.AddsLow = graphic.LastShown.Order <= underWas;
-                damage.Add(graphic.LastShown.Bounds);
+                damage.AddsLow = gone.Order <= underWas;
+                damage.Add(gone.Bounds);
                 changesUnder |= damage.AddsLow;
             }
         }
@@ -241,10 +248,10 @@ public sealed class Renderer : IDisposable
         for (var i = damage.Count - 1; i >= 0; i--)
         {
             var (rect, isLow, highest) = damage[i];
-            foreach (var graphic in shown)
+            foreach (var graphic in hiders)
             {
                 ref readonly var last = ref graphic.LastShown;
-                if (last.Order > highest && !last.Changed && last.Clip == 0 && (!isLow || last.Order <= floorOrder)
+                if (last.Order > highest && (!isLow || last.Order <= floorOrder)
                     && Contains(last.Bounds, rect) && graphic.Hides(painter, new Rect(rect.Left, rect.Top, rect.Width, rect.Height)))
                 {
                     damage.RemoveAt(i);
@@ -335,6 +342,7 @@ public sealed class Renderer : IDisposable
         var areaWas = isFloorWanted ? 0 : damage.Area;
         if (last.Survey == survey - 1)
         {
+            shownAgain++;
             // Drawn in another order than before, it may now show over what it lay under, or under what it lay over.
             var isReordered = last.Order < highestOrder;
             highestOrder = Math.Max(highestOrder, last.Order);
@@ -362,6 +370,8 @@ public sealed class Renderer : IDisposable
 
         last = now;
         showing.Add(graphic);
+        if (!now.Changed && now.Clip == 0 && graphic.MayHide)
+            hiders.Add(graphic);
     }
 
     // A copy pixel for pixel lands on whole pixels: one that moves by less than one at a time, as a slow drift or bob does,
