@@ -332,11 +332,9 @@ sealed class Painter : IDisposable
         var stride = own.RowBytes / 4;
         for (var y = top; y < top + height; y++)
         {
-            foreach (var pixel in span.Slice((y * stride) + left, width))
-            {
-                if (pixel < 0xFF000000)
-                    return false;
-            }
+            // An opaque pixel's alpha, its top byte, is full; many are looked at at once.
+            if (span.Slice((y * stride) + left, width).IndexOfAnyExceptInRange(0xFF000000u, uint.MaxValue) >= 0)
+                return false;
         }
 
         return true;
