@@ -128,6 +128,8 @@ public abstract class Component
         }
         else
         {
+            if (IsListed)
+                Stage.Current.Components.NoteStopped();
             subscriptions?.ForEach(unsubscribe => unsubscribe());
             subscriptions = null;
             Log.Guard(this, static self => self.OnDisable());

@@ -1,25 +1,39 @@
 namespace QuillAndLumen.Engine.Nodes;
 
-/// <summary>The running components of a stage, in the order they were enabled.</summary>
+/// <summary>
+/// The running components of a stage whose kind has steps of its own, in the order they were enabled, which the frame's
+/// phases run; and those waiting to start. Most components, such as buttons and layouts, have no steps.
+/// </summary>
 sealed class ComponentLoop
 {
-    readonly List<Component> listed = [];
+    readonly List<Component> stepping = [];
     readonly Queue<Component> waitingToStart = new();
+
+    // Whether a listed component has stopped since those that stopped were last let go of.
+    bool hasStopped;
 
     public void Add(Component component)
     {
         if (!component.HasStarted)
             waitingToStart.Enqueue(component);
-        if (!component.IsListed)
-            listed.Add(component);
+        if (component.IsListed || !component.HasSteps)
+            return;
+
+        stepping.Add(component);
         component.IsListed = true;
     }
+
+    public void NoteStopped() => hasStopped = true;
 
     public void StartWaiting()
     {
         while (waitingToStart.TryDequeue(out var component))
             component.StartIfDue();
-        listed.RemoveAll(static component => !(component.IsListed = component.IsRunning));
+        if (!hasStopped)
+            return;
+
+        hasStopped = false;
+        stepping.RemoveAll(static component => !(component.IsListed = component.IsRunning));
     }
 
     /// <summary>Game seconds in which no running component's steps will change anything; see <see cref="Component.QuietFor"/>.</summary>
@@ -29,9 +43,9 @@ sealed class ComponentLoop
             return 0;
 
         var quiet = double.PositiveInfinity;
-        foreach (var component in listed)
+        foreach (var component in stepping)
         {
-            if (component is { HasSteps: true, IsRunning: true, IsDestroyed: false } && stage.Runs(component.Node))
+            if (component is { IsRunning: true, IsDestroyed: false } && stage.Runs(component.Node))
                 quiet = Math.Min(quiet, QuietFor(component));
         }
 
@@ -40,7 +54,7 @@ sealed class ComponentLoop
 
     /// <summary>The running components with steps of their own that are quiet for less than the seconds given.</summary>
     public IEnumerable<Component> Stirring(Stage stage, double seconds) =>
-        listed.Where(component => component is { HasSteps: true, IsRunning: true, IsDestroyed: false } && stage.Runs(component.Node)
+        stepping.Where(component => component is { IsRunning: true, IsDestroyed: false } && stage.Runs(component.Node)
             && QuietFor(component) < seconds).Concat(waitingToStart);
 
     // One that fails to tell keeps the frames coming.
@@ -59,9 +73,9 @@ sealed class ComponentLoop
 
     public void Run(Stage stage, Action<Component> phase)
     {
-        for (int i = 0, count = listed.Count; i < count; i++)
+        for (int i = 0, count = stepping.Count; i < count; i++)
         {
-            var component = listed[i];
+            var component = stepping[i];
             if (component is { IsRunning: true, HasStarted: true, IsDestroyed: false } && stage.Runs(component.Node))
                 Log.Guard(component, phase);
         }

@@ -33,6 +33,25 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void Components_update_in_the_order_they_were_enabled_and_one_enabled_again_comes_last()
+    {
+        using var stage = new TestStage();
+        var (a, b, c) = (new Probe("a", calls), new Probe("b", calls), new Probe("c", calls));
+        stage.Show(new Node("", new Node().With(a), new Node().With(b), new Node().With(c)));
+
+        // Switched off and on within a frame, a component keeps its place; off for a frame, it goes to the end.
+        b.Enabled = false;
+        b.Enabled = true;
+        a.Enabled = false;
+        stage.Step();
+        a.Enabled = true;
+        calls.Clear();
+        stage.Step();
+
+        Assert.Equal("b update, c update, a update", string.Join(", ", calls.Where(call => call.EndsWith("update"))));
+    }
+
+    [Fact]
     public void Deactivating_a_node_ends_its_routines_and_subscriptions_but_not_its_timers()
     {
         using var stage = new TestStage();
