@@ -5,10 +5,26 @@ namespace QuillAndLumen.Engine.Drawing;
 /// <summary>A node that draws something, behind its children.</summary>
 public abstract class Graphic : Node
 {
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    } = Color.White;
 
     /// <summary>Switches off the node's own drawing and leaves its children alone.</summary>
-    public bool Visible { get; set; } = true;
+    public bool Visible
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    } = true;
 
     /// <summary>Promises that it fills its rectangle solidly, so that nothing behind it is drawn while it covers the screen.</summary>
     public bool IsSolid { get; init; }
@@ -21,6 +37,9 @@ public abstract class Graphic : Node
     internal Shown LastShown;
 
     internal abstract void Draw(Painter painter);
+
+    /// <summary>Whether its look may change from one frame to the next with nothing set on it, as moving particles do.</summary>
+    internal virtual bool IsRestless => false;
 
     /// <summary>Holds on to what drawing takes, such as rasters, while the graphic is hidden behind another for a time.</summary>
     internal virtual void KeepReady(Painter painter)

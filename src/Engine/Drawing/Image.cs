@@ -46,14 +46,47 @@ public class Image : Graphic
         Size = sprite?.NaturalSize ?? Vector2.Zero;
     }
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    }
 
-    public Fit Fit { get; set; }
+    public Fit Fit
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    }
 
     /// <summary>The share of the image that shows, from 0 to 1.</summary>
-    public float Fill { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
+    public float Fill
+    {
+        get;
+        set
+        {
+            value = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    } = 1;
 
-    public FillMode FillMode { get; set; }
+    public FillMode FillMode
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    }
 
     internal override void Draw(Painter painter)
     {

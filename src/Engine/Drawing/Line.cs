@@ -15,10 +15,19 @@ public sealed class Line : Graphic
             field = [.. value];
             path?.Dispose();
             path = null;
+            Stir();
         }
     } = [];
 
-    public float Width { get; set; } = 8;
+    public float Width
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    } = 8;
 
     public bool IsClosed { get; init; }
 

@@ -72,6 +72,8 @@ public sealed class Particles : Graphic
     /// <summary>Stops new particles; those in flight live on.</summary>
     public void Stop() => emittingFor = 0;
 
+    internal override bool IsRestless => true;
+
     internal override void Draw(Painter painter)
     {
         if (Sprite is null || alive.Count == 0)

@@ -57,6 +57,8 @@ public sealed class Rays : Graphic
         return new Rect(middle - reach, 2 * reach);
     }
 
+    internal override bool IsRestless => true;
+
     internal override void Draw(Painter painter)
     {
         var box = Square(painter.Box);

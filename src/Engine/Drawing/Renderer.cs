@@ -33,6 +33,11 @@ public sealed class Renderer : IDisposable
     // Those that this survey finds as they were, unclipped, that may cover some of the screen with paint of their own.
     readonly List<Graphic> hiders = [];
     long survey;
+
+    // How many graphics so far in this survey changed, or may change unseen, or hid what lay behind them; and the pixels
+    // that those of the subtree being walked cover.
+    int restless;
+    Rect reach;
     (int Width, int Height) surveyed;
     bool isSameScreen;
     int order;
@@ -277,7 +282,73 @@ public sealed class Renderer : IDisposable
         return true;
     }
 
+    // A subtree in which nothing changed, found just as it was in the survey before, where everything in it showed as in
+    // the one before that, and which is reached in the same place, opacity and clips, shows just as it did: its graphics
+    // are taken as they were, without walking it.
     void Survey(Node node, in Rect parentRect, in Matrix3x2 parentToPixels, float alpha)
+    {
+        ref var passed = ref node.Passed;
+        if (!node.Stirred && passed.IsQuiet && passed.Survey == survey - 1 && isSameScreen && !isBehindCover
+            && passed.Alpha == alpha && passed.ClipLook == clipLook && passed.ParentRect == parentRect
+            && passed.ParentToPixels == parentToPixels && passed.ClipBounds == clipBounds && (passed.Count == 0 || passed.Start > highestOrder))
+        {
+            PassBy(ref passed);
+            return;
+        }
+
+        node.Stirred = false;
+        var (restlessWas, start, reachWas, clipLookWas, clipBoundsWas) = (restless, showing.Count, reach, clipLook, clipBounds);
+        reach = default;
+        restless += isBehindCover ? 1 : 0;
+        SurveyWhole(node, parentRect, parentToPixels, alpha);
+        passed = new Passage
+        {
+            Survey = survey,
+            Start = start,
+            Count = showing.Count - start,
+            ParentRect = parentRect,
+            ParentToPixels = parentToPixels,
+            Alpha = alpha,
+            ClipLook = clipLookWas,
+            ClipBounds = clipBoundsWas,
+            Bounds = reach,
+            IsQuiet = restless == restlessWas,
+        };
+        reach = Union(reachWas, reach);
+    }
+
+    // Takes the graphics of a subtree as the survey before found them, in their order.
+    void PassBy(ref Passage passed)
+    {
+        var start = showing.Count;
+        for (var i = passed.Start; i < passed.Start + passed.Count; i++)
+        {
+            var graphic = shown[i];
+            ref var last = ref graphic.LastShown;
+            (last.Survey, last.Order) = (survey, order++);
+            showing.Add(graphic);
+            isPastUnder |= graphic == floor;
+            if (last.Clip == 0 && graphic.MayHide)
+                hiders.Add(graphic);
+        }
+
+        if (passed.Count > 0)
+            (shownAgain, highestOrder, previous) = (shownAgain + passed.Count, passed.Start + passed.Count - 1, showing[^1]);
+        (passed.Survey, passed.Start) = (survey, start);
+        reach = Union(reach, passed.Bounds);
+    }
+
+    static Rect Union(in Rect one, in Rect other)
+    {
+        if (one.Width <= 0 || one.Height <= 0)
+            return other;
+        if (other.Width <= 0 || other.Height <= 0)
+            return one;
+        var (left, bottom) = (Math.Min(one.X, other.X), Math.Min(one.Y, other.Y));
+        return new Rect(left, bottom, Math.Max(one.Right, other.Right) - left, Math.Max(one.Top, other.Top) - bottom);
+    }
+
+    void SurveyWhole(Node node, in Rect parentRect, in Matrix3x2 parentToPixels, float alpha)
     {
         if (!Shows(node, parentRect, parentToPixels, ref alpha, out var rect, out var toPixels))
             return;
@@ -302,6 +373,7 @@ public sealed class Renderer : IDisposable
             var seen = node.ClipSeen;
             var isStill = seen.Place == place;
             node.ClipSeen = (place, isStill, isStill || seen.Place == 0 || seen.WasStill);
+            restless += node.ClipSeen == seen ? 0 : 1;
             var isMasked = node.ClipSeen.IsMasked && (node.ClipRadius > 0 || toPixels.M12 != 0);
             clipLook = HashCode.Combine(clipLook, toPixels, rect, node.ClipRadius, isMasked);
             clipBounds = Within(painter.PixelsOf(painter.Box), clipBounds);
@@ -368,6 +440,8 @@ public sealed class Renderer : IDisposable
         isPastUnder |= graphic == floor;
         previous = graphic;
 
+        restless += now.Changed || graphic.IsRestless || graphic.IsSolid ? 1 : 0;
+        reach = Union(reach, now.Bounds);
         last = now;
         showing.Add(graphic);
         if (!now.Changed && now.Clip == 0 && graphic.MayHide)
@@ -583,6 +657,16 @@ public sealed class Renderer : IDisposable
 
     void Draw(Node node, in Rect parentRect, in Matrix3x2 parentToPixels, float alpha, bool partly)
     {
+        if (partly && node.Passed is { IsQuiet: true } passed && passed.Survey == survey && !(drawsBelowWhole && !isPastSplit)
+            && !(split is { } at && at.LastShown.Order >= passed.Start && at.LastShown.Order < passed.Start + passed.Count)
+            && !(keeps == Kept.Low && !isPastSplit ? damage.OverlapsLow(passed.Bounds) : damage.Overlaps(passed.Bounds)))
+        {
+            // Nothing in it changed, and none of it lies in the damage: it keeps its rasters, as each of its graphics would.
+            for (var i = passed.Start; i < passed.Start + passed.Count; i++)
+                shown[i].KeepReady(painter);
+            return;
+        }
+
         if (!Shows(node, parentRect, parentToPixels, ref alpha, out var rect, out var toPixels))
             return;
 
@@ -604,6 +688,9 @@ public sealed class Renderer : IDisposable
             {
                 painter.Place(toPixels, rect, alpha);
                 Log.Guard((graphic, painter), static job => job.graphic.Draw(job.painter));
+                // Drawn again, it may have taken a raster that is still to settle.
+                if (!graphic.IsSettled)
+                    graphic.Stir();
             }
         }
 
@@ -648,6 +735,28 @@ public sealed class Renderer : IDisposable
     bool IsUntouched(Graphic graphic) =>
         graphic.LastShown is { Changed: false } last && last.Survey == survey
         && !(keeps == Kept.Low && !isPastSplit ? damage.OverlapsLow(last.Bounds) : damage.Overlaps(last.Bounds));
+
+    /// <summary>What a survey found of a node's subtree: where it reached it, and which of its graphics it noted.</summary>
+    internal struct Passage
+    {
+        public long Survey;
+
+        /// <summary>Where its graphics start in that survey's order, and how many there are.</summary>
+        public int Start;
+        public int Count;
+
+        public Rect ParentRect;
+        public Matrix3x2 ParentToPixels;
+        public float Alpha;
+        public int ClipLook;
+        public Rect ClipBounds;
+
+        /// <summary>The pixels that its graphics cover.</summary>
+        public Rect Bounds;
+
+        /// <summary>Whether every graphic in it showed as it did in the survey before, and can change only when set.</summary>
+        public bool IsQuiet;
+    }
 
     static string Describe(Graphic graphic)
     {

@@ -49,13 +49,37 @@ public partial class Node
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Opacity of the node and all under it.</summary>
-    public float Alpha { get; set; } = 1;
+    public float Alpha
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    } = 1;
 
     /// <summary>Whether drawing and presses of the children end at this node's edges.</summary>
-    public bool Clips { get; set; }
+    public bool Clips
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    }
 
     /// <summary>Rounds the corners of the clipping.</summary>
-    public float ClipRadius { get; set; }
+    public float ClipRadius
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    }
 
     /// <summary>
     /// What the renderer's last survey found of the clip: where it was, whether it had stayed there since the survey
@@ -63,12 +87,33 @@ public partial class Node
     /// </summary>
     internal (int Place, bool WasStill, bool IsMasked) ClipSeen;
 
+    /// <summary>
+    /// Whether anything that the renderer reads of this node or of one under it may have changed since its survey last
+    /// walked it: a placement, a size, an opacity, a clip, a look, a child that came, went or moved.
+    /// </summary>
+    internal bool Stirred = true;
+
+    /// <summary>What the renderer's last survey found of the node's subtree, to pass by it when nothing there changed.</summary>
+    internal Drawing.Renderer.Passage Passed;
+
+    /// <summary>Notes that something the renderer reads of this node changed, for the node and all above it; true.</summary>
+    private protected bool StirAbove()
+    {
+        for (var above = Parent; above is not null && !above.Stirred; above = above.Parent)
+            above.Stirred = true;
+        return true;
+    }
+
+    /// <summary>Notes that something the renderer reads of this node changed.</summary>
+    internal void Stir() => Stirred = StirAbove();
+
     public Sorting? Sorting
     {
         get;
         set
         {
             field = value;
+            Stir();
             ChangeShape();
         }
     }
@@ -95,6 +140,7 @@ public partial class Node
         {
             if (Parent?.children is { } siblings && siblings.Remove(this))
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Stir();
             ChangeShape();
         }
     }
@@ -127,9 +173,11 @@ public partial class Node
     public void MoveUnder(Node parent, bool keepPlace = false)
     {
         var place = keepPlace ? CanvasPosition : default;
+        Parent?.Stir();
         Parent?.children.Remove(this);
         Parent = parent;
         parent.children.Add(this);
+        Stir();
         ChangeShape();
         if (keepPlace)
             CanvasPosition = place;
@@ -204,6 +252,7 @@ public partial class Node
         Active = false;
         foreach (var component in owned)
             component.DestroyIfCreated();
+        Parent?.Stir();
         Parent?.children.Remove(this);
         Parent = null;
         ChangeShape();
@@ -281,6 +330,7 @@ public partial class Node
             return;
 
         IsLive = !IsLive;
+        Stir();
         ChangeShape();
         if (!IsLive)
             Deactivations++;

@@ -51,27 +51,83 @@ public class Label : Graphic
         set
         {
             if (field != (value ?? ""))
-                poses = null;
+                (poses, Stirred) = (null, StirAbove());
             field = value ?? "";
         }
     }
 
-    public float FontSize { get; set; }
+    public float FontSize
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    }
 
     /// <summary>The size down to which the text shrinks to fit.</summary>
-    public float MinFontSize { get; set; } = 32;
+    public float MinFontSize
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    } = 32;
 
-    public FontWeight Weight { get; set; } = FontWeight.Bold;
+    public FontWeight Weight
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    } = FontWeight.Bold;
 
     /// <summary>Where the text sits in the rectangle, as an <see cref="Anchor"/>.</summary>
-    public Vector2 Alignment { get; set; } = Anchor.Center;
+    public Vector2 Alignment
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    } = Anchor.Center;
 
-    public bool Wraps { get; set; } = true;
+    public bool Wraps
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    } = true;
 
-    public float LineSpacing { get; set; } = 1.22f;
+    public float LineSpacing
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    } = 1.22f;
 
     /// <summary>Whether the tags <c>b</c>, <c>u</c>, <c>color=#rrggbb</c> and <c>link=id</c> are read.</summary>
-    public bool IsRich { get; set; } = true;
+    public bool IsRich
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    } = true;
 
     /// <summary>Makes the node as wide as its text, up to <see cref="MaxWidth"/>.</summary>
     public bool FitsWidth
@@ -80,11 +136,20 @@ public class Label : Graphic
         set
         {
             field = value;
+            Stir();
             ChangeShape();
         }
     }
 
-    public float MaxWidth { get; set; } = float.PositiveInfinity;
+    public float MaxWidth
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    } = float.PositiveInfinity;
 
     /// <summary>Makes the node as tall as its text.</summary>
     public bool FitsHeight
@@ -93,15 +158,40 @@ public class Label : Graphic
         set
         {
             field = value;
+            Stir();
             ChangeShape();
         }
     }
 
-    public (Color Color, float Width) Outline { get; set; }
+    public (Color Color, float Width) Outline
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    }
 
-    public (Color Color, float Drop) Shadow { get; set; }
+    public (Color Color, float Drop) Shadow
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    }
 
-    public Color Glow { get; set; } = Color.Clear;
+    public Color Glow
+    {
+        get;
+        set
+        {
+            if (field != value)
+                (field, Stirred) = (value, StirAbove());
+        }
+    } = Color.Clear;
 
     /// <summary>The text as it reads, without its tags.</summary>
     public string PlainText => string.Concat(Layout.Glyphs.Select(glyph => glyph.Character));
@@ -172,6 +262,9 @@ public class Label : Graphic
     }
 
     internal override void KeepReady(Painter painter) => painter.KeepReady(pictureSlot);
+
+    // Its letters' poses are moved from outside, with nothing set on the label.
+    internal override bool IsRestless => poses is not null;
 
     internal override void AddLook(ref HashCode look)
     {

@@ -45,6 +45,8 @@ public sealed class Snapshot : Graphic
     /// <summary>Paints the picture again before it is next shown.</summary>
     public void Repaint() => version++;
 
+    internal override bool IsRestless => true;
+
     internal override void Draw(Painter painter)
     {
         // The group held the same angle and size for two frames in a row: it is worth a picture. Each drawing of one frame,
