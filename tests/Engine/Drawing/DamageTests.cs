@@ -64,6 +64,61 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
+    public void A_change_deep_in_a_part_that_rested_while_something_else_moved_is_drawn_as_it_is_whole()
+    {
+        // A part of the tree in which nothing changed is passed by while a spark moves beside it; whatever then changes in
+        // it, however deep, or in where and how it is reached, must show. Each frame is checked against the frame drawn whole.
+        var leaf = new Image(Shape.Rounded(12), Red).Sized(60).At(-40, 0);
+        var filling = new Image(Shape.Gradient(Red, Blue)).Stretched();
+        var label = new Label("ink", 40, Color.White).Sized(200, 60).At(0, -80);
+        var line = new Line { Points = [new(-80, 60), new(80, 60)], Width = 10, Color = Blue };
+        var inner = new Node("", filling, leaf, label, line).Sized(240, 200);
+        var clipped = new Node("", inner).Sized(260, 220).At(-20, 10).Clipped(24);
+        var panel = new Node("", new Image(Shape.Rounded(30), Color.Rgb(90, 80, 70)).Stretched(), clipped).Sized(400, 320).At(-100, 100);
+        var spark = new Image(Shape.Box, Blue).Sized(30).At(300, -500);
+        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), panel, spark).Stretched());
+
+        foreach (var (name, change) in new (string, Action)[]
+        {
+            ("a leaf moved", () => leaf.X += 17),
+            ("a leaf tinted", () => leaf.Color = Color.White),
+            ("a leaf given another sprite", () => leaf.Sprite = Shape.Pill),
+            ("a leaf filled in part", () => leaf.Fill = 0.5f),
+            ("a leaf turned", () => leaf.Rotation = 20),
+            ("a leaf put first among its siblings", () => leaf.SiblingIndex = 0),
+            ("a stretched leaf's parent resized", () => inner.Size = new Vector2(200, 160)),
+            ("a label retexted", () => label.Text = "more ink"),
+            ("a label restyled", () => label.FontSize = 30),
+            ("a line given other points", () => line.Points = [new(-80, 40), new(60, 70)]),
+            ("a line widened", () => line.Width = 16),
+            ("a leaf hidden", () => leaf.Active = false),
+            ("a leaf shown", () => leaf.Active = true),
+            ("a graphic made invisible", () => filling.Visible = false),
+            ("a child added deep down", () => inner.Add(new Image(Shape.Box, Color.White).Sized(40).At(60, 40))),
+            ("a child removed deep down", () => inner.Children[^1].Destroy()),
+            ("a leaf sorted above", () => leaf.Sorting = new Sorting(Sorting.DefaultLayer, 1)),
+            ("a leaf sorted back", () => leaf.Sorting = null),
+            ("the clip rounded otherwise", () => clipped.ClipRadius = 60),
+            ("the part moved", () => panel.Y -= 23),
+            ("the part faded", () => panel.Alpha = 0.6f),
+            ("the spark passing over it", () => spark.Position = panel.Position),
+            ("the spark gone from it", () => spark.Position = new Vector2(300, -500)),
+        })
+        {
+            for (var frame = 0; frame < 4; frame++)
+            {
+                spark.X += frame % 2 == 0 ? 6 : -6;
+                stage.Step();
+                Draw();
+            }
+
+            change();
+            stage.Step();
+            Assert.True(Draw().Count > 0, $"Nothing was drawn once {name}.");
+        }
+    }
+
+    [Fact]
     public void A_shadow_that_pulses_draws_as_it_does_whole_and_nothing_once_it_rests()
     {
         var shadow = new Image(Shape.Shadow(24, 16, Color.Rgb(20, 10, 0).WithAlpha(0.6f))).Sized(140).At(-150, -150);
