@@ -5,26 +5,10 @@ namespace QuillAndLumen.Engine.Drawing;
 /// <summary>A node that draws something, behind its children.</summary>
 public abstract class Graphic : Node
 {
-    public Color Color
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    } = Color.White;
+    public Color Color { get; set => Stir(ref field, value); } = Color.White;
 
     /// <summary>Switches off the node's own drawing and leaves its children alone.</summary>
-    public bool Visible
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    } = true;
+    public bool Visible { get; set => Stir(ref field, value); } = true;
 
     /// <summary>Promises that it fills its rectangle solidly, so that nothing behind it is drawn while it covers the screen.</summary>
     public bool IsSolid { get; init; }

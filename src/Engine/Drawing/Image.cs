@@ -46,47 +46,14 @@ public class Image : Graphic
         Size = sprite?.NaturalSize ?? Vector2.Zero;
     }
 
-    public Sprite? Sprite
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    }
+    public Sprite? Sprite { get; set => Stir(ref field, value); }
 
-    public Fit Fit
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    }
+    public Fit Fit { get; set => Stir(ref field, value); }
 
     /// <summary>The share of the image that shows, from 0 to 1.</summary>
-    public float Fill
-    {
-        get;
-        set
-        {
-            value = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    } = 1;
+    public float Fill { get; set => Stir(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); } = 1;
 
-    public FillMode FillMode
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    }
+    public FillMode FillMode { get; set => Stir(ref field, value); }
 
     internal override void Draw(Painter painter)
     {

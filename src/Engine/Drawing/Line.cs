@@ -19,15 +19,7 @@ public sealed class Line : Graphic
         }
     } = [];
 
-    public float Width
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    } = 8;
+    public float Width { get; set => Stir(ref field, value); } = 8;
 
     public bool IsClosed { get; init; }
 

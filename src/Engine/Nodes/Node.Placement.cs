@@ -2,79 +2,23 @@ namespace QuillAndLumen.Engine.Nodes;
 
 public partial class Node
 {
-    public Vector2 AnchorMin
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    } = Anchor.Center;
+    public Vector2 AnchorMin { get; set => Stir(ref field, value); } = Anchor.Center;
 
-    public Vector2 AnchorMax
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    } = Anchor.Center;
+    public Vector2 AnchorMax { get; set => Stir(ref field, value); } = Anchor.Center;
 
     /// <summary>The point of the node that its position names, and about which it scales and turns.</summary>
-    public Vector2 Pivot
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    } = Anchor.Center;
+    public Vector2 Pivot { get; set => Stir(ref field, value); } = Anchor.Center;
 
     /// <summary>The anchored position: the pivot's offset from the anchors. Y points up.</summary>
-    public Vector2 Position
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    }
+    public Vector2 Position { get; set => Stir(ref field, value); }
 
     /// <summary>The size, on top of whatever the anchors span.</summary>
-    public Vector2 Size
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    }
+    public Vector2 Size { get; set => Stir(ref field, value); }
 
-    public Vector2 Scale
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    } = Vector2.One;
+    public Vector2 Scale { get; set => Stir(ref field, value); } = Vector2.One;
 
     /// <summary>Degrees anticlockwise.</summary>
-    public float Rotation
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    }
+    public float Rotation { get; set => Stir(ref field, value); }
 
     public float X
     {

@@ -49,37 +49,13 @@ public partial class Node
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Opacity of the node and all under it.</summary>
-    public float Alpha
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    } = 1;
+    public float Alpha { get; set => Stir(ref field, value); } = 1;
 
     /// <summary>Whether drawing and presses of the children end at this node's edges.</summary>
-    public bool Clips
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    }
+    public bool Clips { get; set => Stir(ref field, value); }
 
     /// <summary>Rounds the corners of the clipping.</summary>
-    public float ClipRadius
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    }
+    public float ClipRadius { get; set => Stir(ref field, value); }
 
     /// <summary>
     /// What the renderer's last survey found of the clip: where it was, whether it had stayed there since the survey
@@ -96,16 +72,26 @@ public partial class Node
     /// <summary>What the renderer's last survey found of the node's subtree, to pass by it when nothing there changed.</summary>
     internal Drawing.Renderer.Passage Passed;
 
-    /// <summary>Notes that something the renderer reads of this node changed, for the node and all above it; true.</summary>
-    private protected bool StirAbove()
+    /// <summary>
+    /// Notes that something the renderer reads of this node changed, for the node and all above it, up to one that a change
+    /// under it has stirred already. A node that the renderer did not walk to may hold a stir of its own that no one took:
+    /// what changes on it must reach those above it all the same.
+    /// </summary>
+    internal void Stir()
     {
+        Stirred = true;
         for (var above = Parent; above is not null && !above.Stirred; above = above.Parent)
             above.Stirred = true;
-        return true;
     }
 
-    /// <summary>Notes that something the renderer reads of this node changed.</summary>
-    internal void Stir() => Stirred = StirAbove();
+    /// <summary>Sets a value that the renderer reads, and stirs the node if it changed.</summary>
+    private protected void Stir<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Stir();
+    }
 
     public Sorting? Sorting
     {

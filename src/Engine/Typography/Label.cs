@@ -51,83 +51,27 @@ public class Label : Graphic
         set
         {
             if (field != (value ?? ""))
-                (poses, Stirred) = (null, StirAbove());
-            field = value ?? "";
+                poses = null;
+            Stir(ref field, value ?? "");
         }
     }
 
-    public float FontSize
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    }
+    public float FontSize { get; set => Stir(ref field, value); }
 
     /// <summary>The size down to which the text shrinks to fit.</summary>
-    public float MinFontSize
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    } = 32;
+    public float MinFontSize { get; set => Stir(ref field, value); } = 32;
 
-    public FontWeight Weight
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    } = FontWeight.Bold;
+    public FontWeight Weight { get; set => Stir(ref field, value); } = FontWeight.Bold;
 
     /// <summary>Where the text sits in the rectangle, as an <see cref="Anchor"/>.</summary>
-    public Vector2 Alignment
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    } = Anchor.Center;
+    public Vector2 Alignment { get; set => Stir(ref field, value); } = Anchor.Center;
 
-    public bool Wraps
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    } = true;
+    public bool Wraps { get; set => Stir(ref field, value); } = true;
 
-    public float LineSpacing
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    } = 1.22f;
+    public float LineSpacing { get; set => Stir(ref field, value); } = 1.22f;
 
     /// <summary>Whether the tags <c>b</c>, <c>u</c>, <c>color=#rrggbb</c> and <c>link=id</c> are read.</summary>
-    public bool IsRich
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    } = true;
+    public bool IsRich { get; set => Stir(ref field, value); } = true;
 
     /// <summary>Makes the node as wide as its text, up to <see cref="MaxWidth"/>.</summary>
     public bool FitsWidth
@@ -141,15 +85,7 @@ public class Label : Graphic
         }
     }
 
-    public float MaxWidth
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    } = float.PositiveInfinity;
+    public float MaxWidth { get; set => Stir(ref field, value); } = float.PositiveInfinity;
 
     /// <summary>Makes the node as tall as its text.</summary>
     public bool FitsHeight
@@ -163,35 +99,11 @@ public class Label : Graphic
         }
     }
 
-    public (Color Color, float Width) Outline
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    }
+    public (Color Color, float Width) Outline { get; set => Stir(ref field, value); }
 
-    public (Color Color, float Drop) Shadow
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    }
+    public (Color Color, float Drop) Shadow { get; set => Stir(ref field, value); }
 
-    public Color Glow
-    {
-        get;
-        set
-        {
-            if (field != value)
-                (field, Stirred) = (value, StirAbove());
-        }
-    } = Color.Clear;
+    public Color Glow { get; set => Stir(ref field, value); } = Color.Clear;
 
     /// <summary>The text as it reads, without its tags.</summary>
     public string PlainText => string.Concat(Layout.Glyphs.Select(glyph => glyph.Character));
