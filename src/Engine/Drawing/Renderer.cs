@@ -34,6 +34,9 @@ public sealed class Renderer : IDisposable
     readonly List<Graphic> hiders = [];
     long survey;
 
+    // Sets the second half of the fingerprint of where the walk reaches a node apart from the first.
+    const int ReachSeed = 0x2545F491;
+
     // How many graphics so far in this survey changed, or may change unseen, or hid what lay behind them; and the pixels
     // that those of the subtree being walked cover.
     int restless;
@@ -224,7 +227,8 @@ public sealed class Renderer : IDisposable
         foreach (var root in roots.Collect(stage.Root))
         {
             var parent = root.Parent;
-            Survey(root, parent?.Rect ?? default, (parent?.CanvasMatrix ?? Matrix3x2.Identity) * painter.CanvasToPixels, parent?.CanvasAlpha ?? 1);
+            var (rect, toPixels, alpha) = (parent?.Rect ?? default, (parent?.CanvasMatrix ?? Matrix3x2.Identity) * painter.CanvasToPixels, parent?.CanvasAlpha ?? 1);
+            Survey(root, rect, toPixels, alpha, Reach(rect, toPixels, alpha));
         }
 
         // Each that the last survey found and this one did not has gone.
@@ -285,36 +289,49 @@ public sealed class Renderer : IDisposable
     // A subtree in which nothing changed, found just as it was in the survey before, where everything in it showed as in
     // the one before that, and which is reached in the same place, opacity and clips, shows just as it did: its graphics
     // are taken as they were, without walking it.
-    void Survey(Node node, in Rect parentRect, in Matrix3x2 parentToPixels, float alpha)
+    void Survey(Node node, in Rect parentRect, in Matrix3x2 parentToPixels, float alpha, long reached)
     {
         ref var passed = ref node.Passed;
-        if (!node.Stirred && passed.IsQuiet && passed.Survey == survey - 1 && isSameScreen && !isBehindCover
-            && passed.Alpha == alpha && passed.ClipLook == clipLook && passed.ParentRect == parentRect
-            && passed.ParentToPixels == parentToPixels && passed.ClipBounds == clipBounds && (passed.Count == 0 || passed.Start > highestOrder))
+        if (!node.Stirred && passed.IsQuiet && passed.Survey == (int)(survey - 1) && passed.Reached == reached && isSameScreen
+            && !isBehindCover && (passed.Count == 0 || passed.Start > highestOrder))
         {
             PassBy(ref passed);
             return;
         }
 
         node.Stirred = false;
-        var (restlessWas, start, reachWas, clipLookWas, clipBoundsWas) = (restless, showing.Count, reach, clipLook, clipBounds);
+        var (restlessWas, start, reachWas) = (restless, showing.Count, reach);
         reach = default;
         restless += isBehindCover ? 1 : 0;
         SurveyWhole(node, parentRect, parentToPixels, alpha);
         passed = new Passage
         {
-            Survey = survey,
+            Survey = (int)survey,
             Start = start,
             Count = showing.Count - start,
-            ParentRect = parentRect,
-            ParentToPixels = parentToPixels,
-            Alpha = alpha,
-            ClipLook = clipLookWas,
-            ClipBounds = clipBoundsWas,
+            Reached = reached,
             Bounds = reach,
             IsQuiet = restless == restlessWas,
         };
         reach = Union(reachWas, reach);
+    }
+
+    // Where, how and within which clips the walk reaches a node's children: a fingerprint of 64 bits, two of 32 that start
+    // apart, of each value that it passes down.
+    long Reach(in Rect rect, in Matrix3x2 toPixels, float alpha)
+    {
+        var (one, other) = (default(HashCode), default(HashCode));
+        other.Add(ReachSeed);
+        foreach (var value in (ReadOnlySpan<float>)[rect.X, rect.Y, rect.Width, rect.Height, toPixels.M11, toPixels.M12, toPixels.M21,
+            toPixels.M22, toPixels.M31, toPixels.M32, alpha, clipBounds.X, clipBounds.Y, clipBounds.Width, clipBounds.Height])
+        {
+            one.Add(value);
+            other.Add(value);
+        }
+
+        one.Add(clipLook);
+        other.Add(clipLook);
+        return ((long)one.ToHashCode() << 32) | (uint)other.ToHashCode();
     }
 
     // Takes the graphics of a subtree as the survey before found them, in their order.
@@ -334,7 +351,7 @@ public sealed class Renderer : IDisposable
 
         if (passed.Count > 0)
             (shownAgain, highestOrder, previous) = (shownAgain + passed.Count, passed.Start + passed.Count - 1, showing[^1]);
-        (passed.Survey, passed.Start) = (survey, start);
+        (passed.Survey, passed.Start) = ((int)survey, start);
         reach = Union(reach, passed.Bounds);
     }
 
@@ -379,10 +396,11 @@ public sealed class Renderer : IDisposable
             clipBounds = Within(painter.PixelsOf(painter.Box), clipBounds);
         }
 
+        var reached = Reach(rect, toPixels, alpha);
         foreach (var child in node.ChildSpan)
         {
             if (child.IsLive && child.Sorting is null)
-                Survey(child, rect, toPixels, alpha);
+                Survey(child, rect, toPixels, alpha, reached);
         }
 
         (clipLook, clipBounds) = (outerLook, outerBounds);
@@ -657,7 +675,7 @@ public sealed class Renderer : IDisposable
 
     void Draw(Node node, in Rect parentRect, in Matrix3x2 parentToPixels, float alpha, bool partly)
     {
-        if (partly && node.Passed is { IsQuiet: true } passed && passed.Survey == survey && !(drawsBelowWhole && !isPastSplit)
+        if (partly && node.Passed is { IsQuiet: true } passed && passed.Survey == (int)survey && !(drawsBelowWhole && !isPastSplit)
             && !(split is { } at && at.LastShown.Order >= passed.Start && at.LastShown.Order < passed.Start + passed.Count)
             && !(keeps == Kept.Low && !isPastSplit ? damage.OverlapsLow(passed.Bounds) : damage.Overlaps(passed.Bounds)))
         {
@@ -739,17 +757,15 @@ public sealed class Renderer : IDisposable
     /// <summary>What a survey found of a node's subtree: where it reached it, and which of its graphics it noted.</summary>
     internal struct Passage
     {
-        public long Survey;
+        /// <summary>The survey, as its low 32 bits.</summary>
+        public int Survey;
 
         /// <summary>Where its graphics start in that survey's order, and how many there are.</summary>
         public int Start;
         public int Count;
 
-        public Rect ParentRect;
-        public Matrix3x2 ParentToPixels;
-        public float Alpha;
-        public int ClipLook;
-        public Rect ClipBounds;
+        /// <summary>A fingerprint of the place, opacity and clips that the walk reached it in.</summary>
+        public long Reached;
 
         /// <summary>The pixels that its graphics cover.</summary>
         public Rect Bounds;
