@@ -5,9 +5,9 @@ public class Grid : Layout
 {
     public Grid(int columns, Vector2 cellSize, float spacing = 0) => (Columns, CellSize, Spacing) = (columns, cellSize, spacing);
 
-    public int Columns { get; set => field = Math.Max(1, value); }
+    public int Columns { get; set => Stir(ref field, Math.Max(1, value)); }
 
-    public Vector2 CellSize { get; set; }
+    public Vector2 CellSize { get; set => Stir(ref field, value); }
 
     Vector2 Pitch => CellSize + new Vector2(Spacing);
 

@@ -10,18 +10,18 @@ public abstract class Layout : Node
     int arrangedFor;
 
     /// <summary>Switches the placing on and off.</summary>
-    public bool Arranges { get; set; } = true;
+    public bool Arranges { get; set => Stir(ref field, value); } = true;
 
-    public float Spacing { get; set; }
+    public float Spacing { get; set => Stir(ref field, value); }
 
-    public Margins Padding { get; set; }
+    public Margins Padding { get; set => Stir(ref field, value); }
 
     /// <summary>Where the children gather when there is room to spare, as an <see cref="Anchor"/>.</summary>
-    public Vector2 Alignment { get; set; } = Anchor.Center;
+    public Vector2 Alignment { get; set => Stir(ref field, value); } = Anchor.Center;
 
-    public bool FitsWidth { get; set; }
+    public bool FitsWidth { get; set => Stir(ref field, value); }
 
-    public bool FitsHeight { get; set; }
+    public bool FitsHeight { get; set => Stir(ref field, value); }
 
     private protected Vector2 Room => Rect.Size - Padding.Total;
 

@@ -13,10 +13,10 @@ public abstract class StackLayout : Layout
     }
 
     /// <summary>Gives every child the whole height of a row, or the whole width of a column.</summary>
-    public bool StretchesAcross { get; set; }
+    public bool StretchesAcross { get; set => Stir(ref field, value); }
 
     /// <summary>Divides the length equally between the children.</summary>
-    public bool SharesLength { get; set; }
+    public bool SharesLength { get; set => Stir(ref field, value); }
 
     private protected override int OwnSettings() => HashCode.Combine(StretchesAcross, SharesLength);
 

@@ -12,6 +12,9 @@ public partial class Node
     bool isRoot;
     int arrangersFor = -1;
     bool holdsArrangers;
+    // Whether laying out has taken every stir of the subtree, and in which rectangle of its parent it was laid out.
+    bool isLaidOut;
+    Rect laidOutIn;
 
     public Node(string name = "", params ReadOnlySpan<Node?> children)
     {
@@ -82,6 +85,9 @@ public partial class Node
         Stirred = true;
         for (var above = Parent; above is not null && !above.Stirred; above = above.Parent)
             above.Stirred = true;
+        // Laying out takes no stir by a node that it passed by, so this one goes all the way up.
+        for (var node = this; node is not null; node = node.Parent)
+            node.isLaidOut = false;
     }
 
     /// <summary>Sets a value that the renderer reads, and stirs the node if it changed.</summary>
@@ -117,7 +123,7 @@ public partial class Node
     public float HitMargin { get; set; }
 
     /// <summary>Keeps a row, column or grid from placing this child.</summary>
-    public bool IgnoresLayout { get; set; }
+    public bool IgnoresLayout { get; set => Stir(ref field, value); }
 
     public int SiblingIndex
     {
@@ -180,6 +186,8 @@ public partial class Node
             return;
 
         MarkDestroyed();
+        // A row or column leaves it out from now on.
+        Parent?.Stir();
         Stage.Current.DestroyAtFrameEnd(this);
     }
 
@@ -248,13 +256,17 @@ public partial class Node
     internal bool ArrangeTree() => ArrangeTree(ShapeVersion, ParentRect);
 
     // Most of a tree holds no row, column, grid or fitted label: laying out passes by a live subtree without one, as the
-    // walk found it when the tree last had its shape. Each node is laid out after all under it, which leave it and those
-    // over it as they are: the rectangle it is laid out in is the one the walk down found.
+    // walk found it when the tree last had its shape. It also passes by one in which nothing was stirred since it was last
+    // laid out, in the same rectangle of its parent: all that a layout reads of a node stirs it. Each node is laid out
+    // after all under it, which leave it and those over it as they are: the rectangle it is laid out in is the one the
+    // walk down found.
     bool ArrangeTree(int version, in Rect parentRect)
     {
-        if (!IsLive || (arrangersFor == version && !holdsArrangers))
+        if (!IsLive || (arrangersFor == version && (!holdsArrangers || (isLaidOut && parentRect == laidOutIn))))
             return false;
 
+        // What moves under it from here on stirs it again, for the next pass.
+        (isLaidOut, laidOutIn) = (true, parentRect);
         var (changed, holds, rect) = (false, LaysOut, RectIn(parentRect));
         foreach (var child in ChildSpan)
         {

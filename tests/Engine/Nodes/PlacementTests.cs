@@ -89,5 +89,80 @@ public class PlacementTests
         Assert.Equal(10, label.Size.X);
     }
 
+    // Rows, a column and a grid inside one another, with fitted labels, stretched nodes and plain ones, under a panel whose
+    // own size the rows depend on.
+    static Node Nest()
+    {
+        var label = new Label("ink", 40, Color.White) { FitsWidth = true, FitsHeight = true, Name = "label" };
+        var inner = new Row(6, new Node("leaf").Sized(30, 20), label, new Node("spare").Sized(12)) { Name = "inner", FitsWidth = true, FitsHeight = true };
+        var grid = new Grid(2, new Vector2(40), 3) { Name = "grid", FitsHeight = true }.Holding(new Node(), new Node(), new Node("cell"));
+        var column = new Column(8, new Node("", inner).Sized(300, 80), grid, new Node("tall").Sized(50, 90)) { Name = "column", FitsHeight = true, Padding = Margins.All(4) };
+        var stretched = new Row(5, new Node().Sized(20), new Node("wide").Sized(20)) { Name = "stretched", StretchesAcross = true }.Stretched();
+        return new Node("panel", new Node("", column).Stretched(), new Node("", stretched).Sized(0, 60).Stretched(0, 0, 0, 0)).Sized(600, 800);
+    }
+
+    static T Find<T>(Node tree, string name) where T : Node => tree.FindAll<T>().First(node => node.Name == name);
+
+    // Where each node lies, in tree order; a node that a layout no longer places, or that is switched off, stays where
+    // it was placed, and is left out.
+    static List<string> Places(Node tree)
+    {
+        var places = new List<string>();
+        Note(tree);
+        return places;
+
+        void Note(Node node)
+        {
+            if (!node.Active)
+                return;
+            places.Add($"{node} {(node.IgnoresLayout ? "" : node.Position)} {node.Size}");
+            foreach (var child in node.Children)
+                Note(child);
+        }
+    }
+
+    [Fact]
+    public void A_change_deep_in_a_tree_at_rest_is_laid_out_as_a_fresh_tree_would_be()
+    {
+        (string Name, Action<Node> Make)[] changes =
+        [
+            ("a leaf of the inner row grows", tree => Find<Node>(tree, "leaf").Size = new Vector2(70, 45)),
+            ("the label's text grows", tree => Find<Label>(tree, "label").Text = "a longer line of ink"),
+            ("the label's type shrinks", tree => Find<Label>(tree, "label").FontSize = 28),
+            ("the label wraps within a width", tree => Find<Label>(tree, "label").MaxWidth = 120),
+            ("the inner row spaces out", tree => Find<Row>(tree, "inner").Spacing = 20),
+            ("the column's padding grows", tree => Find<Column>(tree, "column").Padding = Margins.All(15)),
+            ("the column aligns to its left", tree => Find<Column>(tree, "column").Alignment = Anchor.TopLeft),
+            ("a spare node leaves the inner row's layout", tree => Find<Node>(tree, "spare").IgnoresLayout = true),
+            ("the tall node is switched off", tree => Find<Node>(tree, "tall").Active = false),
+            ("a grid cell is destroyed", tree => Find<Node>(tree, "cell").Destroy()),
+            ("the grid takes three columns", tree => Find<Grid>(tree, "grid").Columns = 3),
+            ("the grid's cells grow", tree => Find<Grid>(tree, "grid").CellSize = new Vector2(64)),
+            ("the column fits its width", tree => Find<Column>(tree, "column").FitsWidth = true),
+            ("the stretched row shares its length", tree => Find<Row>(tree, "stretched").SharesLength = true),
+            ("the stretched row pads its ends", tree => Find<Row>(tree, "stretched").Padding = Margins.All(10)),
+            ("the panel is resized", tree => tree.Size = new Vector2(700, 900)),
+            ("a node of the stretched row grows", tree => Find<Node>(tree, "wide").Size = new Vector2(90, 10)),
+        ];
+
+        using var stage = new TestStage();
+        var rested = stage.Show(Nest());
+        for (var done = 0; done < changes.Length; done++)
+        {
+            // The tree rests for a few frames, so that nothing is left to lay out, before the change.
+            stage.Step(4);
+            changes[done].Make(rested);
+            stage.Step();
+            var places = Places(rested);
+
+            var fresh = Nest();
+            foreach (var (_, make) in changes.Take(done + 1))
+                make(fresh);
+            stage.Show(fresh);
+            Assert.True(Places(fresh).SequenceEqual(places), $"After '{changes[done].Name}' the tree lies as\n{string.Join("\n", places)}\nrather than as\n{string.Join("\n", Places(fresh))}");
+            fresh.Destroy();
+        }
+    }
+
     sealed class Worker : Component;
 }
