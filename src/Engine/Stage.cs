@@ -184,8 +184,7 @@ public sealed class Stage : IDisposable
         Animations.Run(this, static animation => animation.Tick());
         Components.Run(this, static component => component.LateUpdate());
 
-        // What ends the frame, and what is destroyed at its end, may change the layout again; most frames hold neither, and
-        // each laying out walks the whole tree.
+        // What ends the frame, and what is destroyed at its end, may change the layout again; most frames hold neither.
         var settled = StartAndLayOut();
         if (!settled || doomed.Count > 0 || Routines.Items.Exists(static routine => routine.WaitsForEndOfFrame))
         {
