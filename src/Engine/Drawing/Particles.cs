@@ -64,6 +64,8 @@ public sealed class Particles : Graphic
 
     public void Play()
     {
+        // Until it plays it has nothing to draw, and the renderer may pass it by.
+        Stir();
         emittingFor = Rate > 0 ? Duration : 0;
         for (var i = 0; i < Burst; i++)
             Emit();
@@ -72,7 +74,7 @@ public sealed class Particles : Graphic
     /// <summary>Stops new particles; those in flight live on.</summary>
     public void Stop() => emittingFor = 0;
 
-    internal override bool IsRestless => true;
+    internal override bool IsRestless => alive.Count > 0 || emittingFor > 0;
 
     internal override void Draw(Painter painter)
     {

@@ -72,7 +72,9 @@ public sealed class DamageTests : IDisposable
         var filling = new Image(Shape.Gradient(Red, Blue)).Stretched();
         var label = new Label("ink", 40, Color.White).Sized(200, 60).At(0, -80);
         var line = new Line { Points = [new(-80, 60), new(80, 60)], Width = 10, Color = Blue };
-        var inner = new Node("", filling, leaf, label, line).Sized(240, 200);
+        // Sparkles that wait to be played have nothing to draw, and do not keep the part from being passed by.
+        var sparkles = new Particles(Shape.Pill) { Burst = 5, PlaysWhenShown = false, Lifetime = (1, 1), Speed = (60, 60) }.Sized(120);
+        var inner = new Node("", filling, leaf, label, line, sparkles).Sized(240, 200);
         var clipped = new Node("", inner).Sized(260, 220).At(-20, 10).Clipped(24);
         var panel = new Node("", new Image(Shape.Rounded(30), Color.Rgb(90, 80, 70)).Stretched(), clipped).Sized(400, 320).At(-100, 100);
         var spark = new Image(Shape.Box, Blue).Sized(30).At(300, -500);
@@ -81,6 +83,7 @@ public sealed class DamageTests : IDisposable
         foreach (var (name, change) in new (string, Action)[]
         {
             ("a leaf moved", () => leaf.X += 17),
+            ("sparkles deep down played", () => sparkles.Play()),
             ("a leaf tinted", () => leaf.Color = Color.White),
             ("a leaf given another sprite", () => leaf.Sprite = Shape.Pill),
             ("a leaf filled in part", () => leaf.Fill = 0.5f),
@@ -103,6 +106,7 @@ public sealed class DamageTests : IDisposable
             ("the part faded", () => panel.Alpha = 0.6f),
             ("the spark passing over it", () => spark.Position = panel.Position),
             ("the spark gone from it", () => spark.Position = new Vector2(300, -500)),
+            ("sparkles played again once the last were gone", () => sparkles.Play()),
         })
         {
             for (var frame = 0; frame < 4; frame++)
