@@ -68,6 +68,75 @@ static class Masking
         }
     }
 
+    /// <summary>
+    /// Lays an image, premultiplied in the screen's own order, its top left corner at a whole pixel, over what the screen
+    /// holds, within a rectangle of the screen and the damage's rectangles, or the whole rectangle when there are none. Each
+    /// byte comes out as Skia's copy of a raster at whole pixels makes it, the source plus the target times 256 less the
+    /// source's opacity, over 256; this lays eight pixels at a time where Skia lays four.
+    /// </summary>
+    public static void Lay(Span<uint> screen, int width, int height, int screenStride, ReadOnlySpan<uint> image, int imageWidth,
+        int imageHeight, int imageStride, int left, int top, SKRectI limit, List<PixelRect>? within)
+    {
+        var bounds = SKRectI.Intersect(SKRectI.Intersect(new SKRectI(0, 0, width, height), limit),
+            new SKRectI(left, top, left + imageWidth, top + imageHeight));
+        if (bounds.IsEmpty)
+            return;
+        if (within is null)
+        {
+            LayIn(screen, screenStride, image, imageStride, left, top, bounds);
+            return;
+        }
+
+        foreach (var rect in within)
+        {
+            var part = SKRectI.Intersect(bounds, new SKRectI(rect.Left, rect.Top, rect.Right, rect.Bottom));
+            if (!part.IsEmpty)
+                LayIn(screen, screenStride, image, imageStride, left, top, part);
+        }
+    }
+
+    static void LayIn(Span<uint> screen, int screenStride, ReadOnlySpan<uint> image, int imageStride, int left, int top, SKRectI part)
+    {
+        var (opaque, redBlue, alphaGreen, whole) = (Vector256.Create(0xFF000000u), Vector256.Create(RedBlue), Vector256.Create(~RedBlue), Vector256.Create(256u));
+        for (var y = part.Top; y < part.Bottom; y++)
+        {
+            var row = screen.Slice((y * screenStride) + part.Left, part.Width);
+            var source = image.Slice(((y - top) * imageStride) + part.Left - left, part.Width);
+            Ahead(screen, ((y + RowsAhead) * screenStride) + part.Left, part.Width);
+            Ahead(image, ((y + RowsAhead - top) * imageStride) + part.Left - left, part.Width);
+            var x = 0;
+            for (; Vector256.IsHardwareAccelerated && x + 8 <= row.Length; x += 8)
+            {
+                var pixels = Vector256.LoadUnsafe(ref MemoryMarshal.GetReference(source[x..]));
+                var alpha = pixels & opaque;
+                if (alpha == Vector256<uint>.Zero)
+                    continue;
+
+                ref var target = ref row[x];
+                if (alpha == opaque)
+                {
+                    pixels.StoreUnsafe(ref target);
+                    continue;
+                }
+
+                // As Skia does it: red and blue, then alpha and green, each times its share in a lane of 16 bits.
+                var under = Vector256.LoadUnsafe(ref target);
+                var share = whole - Vector256.ShiftRightLogical(pixels, 24);
+                share |= Vector256.ShiftLeft(share, 16);
+                var rb = Vector256.ShiftRightLogical((under & redBlue).AsUInt16() * share.AsUInt16(), 8).AsUInt32();
+                var ag = (Vector256.ShiftRightLogical(under.AsUInt16(), 8) * share.AsUInt16()).AsUInt32() & alphaGreen;
+                (pixels + (rb | ag)).StoreUnsafe(ref target);
+            }
+
+            for (; x < row.Length; x++)
+            {
+                var pixel = source[x];
+                if (pixel >> 24 != 0)
+                    row[x] = pixel + Times(row[x], 256 - (pixel >> 24));
+            }
+        }
+    }
+
     static void CopyIn(Span<uint> screen, int screenStride, ReadOnlySpan<uint> image, int imageStride, int left, int top, uint share,
         in Coverage clip, SKRectI part)
     {
