@@ -75,15 +75,15 @@ static class Masking
     /// source's opacity, over 256; this lays eight pixels at a time where Skia lays four.
     /// </summary>
     public static void Lay(Span<uint> screen, int width, int height, int screenStride, ReadOnlySpan<uint> image, int imageWidth,
-        int imageHeight, int imageStride, int left, int top, SKRectI limit, List<PixelRect>? within)
+        int imageHeight, int imageStride, int left, int top, byte alpha, SKRectI limit, List<PixelRect>? within)
     {
         var bounds = SKRectI.Intersect(SKRectI.Intersect(new SKRectI(0, 0, width, height), limit),
             new SKRectI(left, top, left + imageWidth, top + imageHeight));
-        if (bounds.IsEmpty)
+        if (bounds.IsEmpty || alpha == 0)
             return;
         if (within is null)
         {
-            LayIn(screen, screenStride, image, imageStride, left, top, bounds);
+            LayIn(screen, screenStride, image, imageStride, left, top, alpha, bounds);
             return;
         }
 
@@ -91,7 +91,49 @@ static class Masking
         {
             var part = SKRectI.Intersect(bounds, new SKRectI(rect.Left, rect.Top, rect.Right, rect.Bottom));
             if (!part.IsEmpty)
-                LayIn(screen, screenStride, image, imageStride, left, top, part);
+                LayIn(screen, screenStride, image, imageStride, left, top, alpha, part);
+        }
+    }
+
+    static void LayIn(Span<uint> screen, int screenStride, ReadOnlySpan<uint> image, int imageStride, int left, int top, byte alpha, SKRectI part)
+    {
+        if (alpha == 255)
+        {
+            LayIn(screen, screenStride, image, imageStride, left, top, part);
+            return;
+        }
+
+        // Through an opacity, as Skia does it: the source times the opacity's share of 256 and the target times what the
+        // source lets through of it, added before they are brought back to bytes.
+        var share = (uint)alpha + 1;
+        var (redBlue, alphaGreen, shares) = (Vector256.Create(RedBlue), Vector256.Create(~RedBlue), Vector256.Create((ushort)share));
+        for (var y = part.Top; y < part.Bottom; y++)
+        {
+            var row = screen.Slice((y * screenStride) + part.Left, part.Width);
+            var source = image.Slice(((y - top) * imageStride) + part.Left - left, part.Width);
+            Ahead(screen, ((y + RowsAhead) * screenStride) + part.Left, part.Width);
+            Ahead(image, ((y + RowsAhead - top) * imageStride) + part.Left - left, part.Width);
+            var x = 0;
+            for (; Vector256.IsHardwareAccelerated && x + 8 <= row.Length; x += 8)
+            {
+                ref var target = ref row[x];
+                var (pixels, under) = (Vector256.LoadUnsafe(ref MemoryMarshal.GetReference(source[x..])), Vector256.LoadUnsafe(ref target));
+                var left256 = Vector256.Create(0xFFFFu) - (Vector256.ShiftRightLogical(pixels, 24) * share);
+                left256 = Vector256.ShiftRightLogical(left256 + Vector256.ShiftRightLogical(left256, 8), 8);
+                var lets = (left256 | Vector256.ShiftLeft(left256, 16)).AsUInt16();
+                var rb = Vector256.ShiftRightLogical(((pixels & redBlue).AsUInt16() * shares) + ((under & redBlue).AsUInt16() * lets), 8).AsUInt32();
+                var ag = ((Vector256.ShiftRightLogical(pixels.AsUInt16(), 8) * shares) + (Vector256.ShiftRightLogical(under.AsUInt16(), 8) * lets)).AsUInt32();
+                (rb | (ag & alphaGreen)).StoreUnsafe(ref target);
+            }
+
+            for (; x < row.Length; x++)
+            {
+                var (pixel, below) = (source[x], row[x]);
+                var through = 0xFFFF - ((pixel >> 24) * share);
+                through = (through + (through >> 8)) >> 8;
+                row[x] = ((((pixel & RedBlue) * share) + ((below & RedBlue) * through)) >> 8 & RedBlue)
+                    | (((((pixel >> 8) & RedBlue) * share) + (((below >> 8) & RedBlue) * through)) & ~RedBlue);
+            }
         }
     }
 

@@ -596,12 +596,12 @@ sealed class Painter : IDisposable
                         Canvas.DeviceClipBounds, DamageRects);
                 }
                 else if (!isStill && SoftClips == 0 && (Clips == 0 || Canvas.IsClipRect) && screenPixels is not null && slot.Filter == SKColors.White
-                    && Paint.Color.Alpha == 255 && raster.Pixels is { ColorType: SKColorType.Bgra8888 } plain)
+                    && raster.Pixels is { ColorType: SKColorType.Bgra8888 } plain)
                 {
                     // The same pixels as Skia's copy, in half the time.
                     Masking.Lay(screenPixels.GetPixelSpan<uint>(), screenPixels.Width, screenPixels.Height, screenPixels.RowBytes / 4,
                         plain.GetPixelSpan<uint>(), plain.Width, plain.Height, plain.RowBytes / 4, (int)MathF.Round(place.X), (int)MathF.Round(place.Y),
-                        Canvas.DeviceClipBounds, DamageRects);
+                        Paint.Color.Alpha, Canvas.DeviceClipBounds, DamageRects);
                 }
                 else
                     CopyPixels(raster.Image!, MathF.Round(place.X), MathF.Round(place.Y));

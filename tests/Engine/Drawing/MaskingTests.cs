@@ -105,8 +105,12 @@ public sealed class MaskingTests
         Assert.True(worst <= 3.5, $"The copy differs from the exact blend by up to {worst:0.0}.");
     }
 
-    [Fact]
-    public void A_picture_laid_at_whole_pixels_comes_out_exactly_as_Skia_copies_it_whatever_part_is_drawn()
+    [Theory]
+    [InlineData(255)]
+    [InlineData(254)]
+    [InlineData(140)]
+    [InlineData(3)]
+    public void A_picture_laid_at_whole_pixels_comes_out_exactly_as_Skia_copies_it_whatever_part_is_drawn(byte alpha)
     {
         // Runs of clear, opaque and see-through pixels of every length, so that eight at a time meet each of the three.
         var random = new Random(5);
@@ -114,19 +118,19 @@ public sealed class MaskingTests
         var picture = new uint[(Width + 3) * (Height + 4)];
         for (var at = 0; at < picture.Length; at++)
         {
-            var alpha = (at / 3 % 7) switch { 0 or 1 => 0u, 2 or 3 => 255u, _ => (uint)random.Next(256) };
-            picture[at] = (alpha << 24) | ((uint)random.Next((int)alpha + 1) << 16) | ((uint)random.Next((int)alpha + 1) << 8) | (uint)random.Next((int)alpha + 1);
+            var opacity = (at / 3 % 7) switch { 0 or 1 => 0u, 2 or 3 => 255u, _ => (uint)random.Next(256) };
+            picture[at] = (opacity << 24) | ((uint)random.Next((int)opacity + 1) << 16) | ((uint)random.Next((int)opacity + 1) << 8) | (uint)random.Next((int)opacity + 1);
         }
 
         var (stride, left, top) = (Width + 20, 6, 3);
         var limit = new SKRectI(2, 1, stride - 4, Height + 8);
         var whole = (uint[])under.Clone();
-        Masking.Lay(whole, stride, Height + 10, stride, picture, Width + 3, Height + 4, Width + 3, left, top, limit, null);
+        Masking.Lay(whole, stride, Height + 10, stride, picture, Width + 3, Height + 4, Width + 3, left, top, alpha, limit, null);
         var pieces = (uint[])under.Clone();
         var rects = new List<PixelRect>();
         for (var (x, width) = (0, 1); x < stride; x += width, width = width % 11 + 1)
             rects.Add(new PixelRect(x, 0, Math.Min(width, stride - x), Height + 10));
-        Masking.Lay(pieces, stride, Height + 10, stride, picture, Width + 3, Height + 4, Width + 3, left, top, limit, rects);
+        Masking.Lay(pieces, stride, Height + 10, stride, picture, Width + 3, Height + 4, Width + 3, left, top, alpha, limit, rects);
         Assert.Equal(whole, pieces);
 
         using var skia = new SKBitmap(new SKImageInfo(stride, Height + 10, SKColorType.Bgra8888, SKAlphaType.Premul));
@@ -134,7 +138,7 @@ public sealed class MaskingTests
         using (var canvas = new SKCanvas(skia))
         using (var image = SKImage.FromPixelCopy(new SKImageInfo(Width + 3, Height + 4, SKColorType.Bgra8888, SKAlphaType.Premul),
             System.Runtime.InteropServices.MemoryMarshal.AsBytes(picture.AsSpan())))
-        using (var paint = new SKPaint { IsAntialias = true })
+        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(alpha) })
         {
             canvas.ClipRect(new SKRect(limit.Left, limit.Top, limit.Right, limit.Bottom));
             canvas.DrawImage(image, left, top, SKSamplingOptions.Default, paint);
