@@ -114,16 +114,17 @@ static class Masking
             Ahead(screen, ((y + RowsAhead) * screenStride) + part.Left, part.Width);
             Ahead(image, ((y + RowsAhead - top) * imageStride) + part.Left - left, part.Width);
             var x = 0;
+            ref var from = ref MemoryMarshal.GetReference(source);
+            ref var into = ref MemoryMarshal.GetReference(row);
             for (; Vector256.IsHardwareAccelerated && x + 8 <= row.Length; x += 8)
             {
-                ref var target = ref row[x];
-                var (pixels, under) = (Vector256.LoadUnsafe(ref MemoryMarshal.GetReference(source[x..])), Vector256.LoadUnsafe(ref target));
+                var (pixels, under) = (Vector256.LoadUnsafe(ref from, (nuint)x), Vector256.LoadUnsafe(ref into, (nuint)x));
                 var left256 = Vector256.Create(0xFFFFu) - (Vector256.ShiftRightLogical(pixels, 24) * share);
                 left256 = Vector256.ShiftRightLogical(left256 + Vector256.ShiftRightLogical(left256, 8), 8);
                 var lets = (left256 | Vector256.ShiftLeft(left256, 16)).AsUInt16();
                 var rb = Vector256.ShiftRightLogical(((pixels & redBlue).AsUInt16() * shares) + ((under & redBlue).AsUInt16() * lets), 8).AsUInt32();
                 var ag = ((Vector256.ShiftRightLogical(pixels.AsUInt16(), 8) * shares) + (Vector256.ShiftRightLogical(under.AsUInt16(), 8) * lets)).AsUInt32();
-                (rb | (ag & alphaGreen)).StoreUnsafe(ref target);
+                (rb | (ag & alphaGreen)).StoreUnsafe(ref into, (nuint)x);
             }
 
             for (; x < row.Length; x++)
@@ -147,27 +148,27 @@ static class Masking
             Ahead(screen, ((y + RowsAhead) * screenStride) + part.Left, part.Width);
             Ahead(image, ((y + RowsAhead - top) * imageStride) + part.Left - left, part.Width);
             var x = 0;
+            ref var from = ref MemoryMarshal.GetReference(source);
+            ref var into = ref MemoryMarshal.GetReference(row);
             for (; Vector256.IsHardwareAccelerated && x + 8 <= row.Length; x += 8)
             {
-                var pixels = Vector256.LoadUnsafe(ref MemoryMarshal.GetReference(source[x..]));
+                var pixels = Vector256.LoadUnsafe(ref from, (nuint)x);
                 var alpha = pixels & opaque;
                 if (alpha == Vector256<uint>.Zero)
                     continue;
-
-                ref var target = ref row[x];
                 if (alpha == opaque)
                 {
-                    pixels.StoreUnsafe(ref target);
+                    pixels.StoreUnsafe(ref into, (nuint)x);
                     continue;
                 }
 
                 // As Skia does it: red and blue, then alpha and green, each times its share in a lane of 16 bits.
-                var under = Vector256.LoadUnsafe(ref target);
+                var under = Vector256.LoadUnsafe(ref into, (nuint)x);
                 var share = whole - Vector256.ShiftRightLogical(pixels, 24);
                 share |= Vector256.ShiftLeft(share, 16);
                 var rb = Vector256.ShiftRightLogical((under & redBlue).AsUInt16() * share.AsUInt16(), 8).AsUInt32();
                 var ag = (Vector256.ShiftRightLogical(under.AsUInt16(), 8) * share.AsUInt16()).AsUInt32() & alphaGreen;
-                (pixels + (rb | ag)).StoreUnsafe(ref target);
+                (pixels + (rb | ag)).StoreUnsafe(ref into, (nuint)x);
             }
 
             for (; x < row.Length; x++)
