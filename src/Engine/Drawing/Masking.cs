@@ -27,18 +27,8 @@ static class Masking
             new SKRectI(left, top, left + maskWidth, top + maskHeight));
         if (bounds.IsEmpty || color == 0)
             return;
-        if (within is null)
-        {
-            DrawIn(screen, screenStride, mask, maskStride, left, top, color, bounds);
-            return;
-        }
-
-        foreach (var rect in within)
-        {
-            var part = SKRectI.Intersect(bounds, new SKRectI(rect.Left, rect.Top, rect.Right, rect.Bottom));
-            if (!part.IsEmpty)
-                DrawIn(screen, screenStride, mask, maskStride, left, top, color, part);
-        }
+        foreach (var part in new Parts(bounds, within))
+            DrawIn(screen, screenStride, mask, maskStride, left, top, color, part);
     }
 
     /// <summary>
@@ -54,18 +44,8 @@ static class Masking
             return;
 
         var share = (uint)(alpha + (alpha >> 7));
-        if (within is null)
-        {
-            CopyIn(screen, screenStride, image, imageStride, left, top, share, clip, bounds);
-            return;
-        }
-
-        foreach (var rect in within)
-        {
-            var part = SKRectI.Intersect(bounds, new SKRectI(rect.Left, rect.Top, rect.Right, rect.Bottom));
-            if (!part.IsEmpty)
-                CopyIn(screen, screenStride, image, imageStride, left, top, share, clip, part);
-        }
+        foreach (var part in new Parts(bounds, within))
+            CopyIn(screen, screenStride, image, imageStride, left, top, share, clip, part);
     }
 
     /// <summary>
@@ -81,102 +61,86 @@ static class Masking
             new SKRectI(left, top, left + imageWidth, top + imageHeight));
         if (bounds.IsEmpty || alpha == 0)
             return;
-        if (within is null)
-        {
-            LayIn(screen, screenStride, image, imageStride, left, top, alpha, bounds);
-            return;
-        }
-
-        foreach (var rect in within)
-        {
-            var part = SKRectI.Intersect(bounds, new SKRectI(rect.Left, rect.Top, rect.Right, rect.Bottom));
-            if (!part.IsEmpty)
-                LayIn(screen, screenStride, image, imageStride, left, top, alpha, part);
-        }
+        foreach (var part in new Parts(bounds, within))
+            LayIn(screen, screenStride, image, imageStride, left, top, alpha, part);
     }
 
     static void LayIn(Span<uint> screen, int screenStride, ReadOnlySpan<uint> image, int imageStride, int left, int top, byte alpha, SKRectI part)
     {
-        if (alpha == 255)
-        {
-            LayIn(screen, screenStride, image, imageStride, left, top, part);
-            return;
-        }
-
-        // Through an opacity, as Skia does it: the source times the opacity's share of 256 and the target times what the
-        // source lets through of it, added before they are brought back to bytes.
-        var share = (uint)alpha + 1;
-        var (redBlue, alphaGreen, shares) = (Vector256.Create(RedBlue), Vector256.Create(~RedBlue), Vector256.Create((ushort)share));
         for (var y = part.Top; y < part.Bottom; y++)
         {
             var row = screen.Slice((y * screenStride) + part.Left, part.Width);
             var source = image.Slice(((y - top) * imageStride) + part.Left - left, part.Width);
             Ahead(screen, ((y + RowsAhead) * screenStride) + part.Left, part.Width);
             Ahead(image, ((y + RowsAhead - top) * imageStride) + part.Left - left, part.Width);
-            var x = 0;
-            ref var from = ref MemoryMarshal.GetReference(source);
-            ref var into = ref MemoryMarshal.GetReference(row);
-            for (; Vector256.IsHardwareAccelerated && x + 8 <= row.Length; x += 8)
-            {
-                var (pixels, under) = (Vector256.LoadUnsafe(ref from, (nuint)x), Vector256.LoadUnsafe(ref into, (nuint)x));
-                var left256 = Vector256.Create(0xFFFFu) - (Vector256.ShiftRightLogical(pixels, 24) * share);
-                left256 = Vector256.ShiftRightLogical(left256 + Vector256.ShiftRightLogical(left256, 8), 8);
-                var lets = (left256 | Vector256.ShiftLeft(left256, 16)).AsUInt16();
-                var rb = Vector256.ShiftRightLogical(((pixels & redBlue).AsUInt16() * shares) + ((under & redBlue).AsUInt16() * lets), 8).AsUInt32();
-                var ag = ((Vector256.ShiftRightLogical(pixels.AsUInt16(), 8) * shares) + (Vector256.ShiftRightLogical(under.AsUInt16(), 8) * lets)).AsUInt32();
-                (rb | (ag & alphaGreen)).StoreUnsafe(ref into, (nuint)x);
-            }
-
-            for (; x < row.Length; x++)
-            {
-                var (pixel, below) = (source[x], row[x]);
-                var through = 0xFFFF - ((pixel >> 24) * share);
-                through = (through + (through >> 8)) >> 8;
-                row[x] = ((((pixel & RedBlue) * share) + ((below & RedBlue) * through)) >> 8 & RedBlue)
-                    | (((((pixel >> 8) & RedBlue) * share) + (((below >> 8) & RedBlue) * through)) & ~RedBlue);
-            }
+            if (alpha == 255)
+                LayRow(source, row);
+            else
+                LayRow(source, row, (uint)alpha + 1);
         }
     }
 
-    static void LayIn(Span<uint> screen, int screenStride, ReadOnlySpan<uint> image, int imageStride, int left, int top, SKRectI part)
+    static void LayRow(ReadOnlySpan<uint> source, Span<uint> row)
     {
         var (opaque, redBlue, alphaGreen, whole) = (Vector256.Create(0xFF000000u), Vector256.Create(RedBlue), Vector256.Create(~RedBlue), Vector256.Create(256u));
-        for (var y = part.Top; y < part.Bottom; y++)
+        ref var from = ref MemoryMarshal.GetReference(source);
+        ref var into = ref MemoryMarshal.GetReference(row);
+        var x = 0;
+        for (; Vector256.IsHardwareAccelerated && x + 8 <= row.Length; x += 8)
         {
-            var row = screen.Slice((y * screenStride) + part.Left, part.Width);
-            var source = image.Slice(((y - top) * imageStride) + part.Left - left, part.Width);
-            Ahead(screen, ((y + RowsAhead) * screenStride) + part.Left, part.Width);
-            Ahead(image, ((y + RowsAhead - top) * imageStride) + part.Left - left, part.Width);
-            var x = 0;
-            ref var from = ref MemoryMarshal.GetReference(source);
-            ref var into = ref MemoryMarshal.GetReference(row);
-            for (; Vector256.IsHardwareAccelerated && x + 8 <= row.Length; x += 8)
+            var pixels = Vector256.LoadUnsafe(ref from, (nuint)x);
+            var alpha = pixels & opaque;
+            if (alpha == Vector256<uint>.Zero)
+                continue;
+            if (alpha == opaque)
             {
-                var pixels = Vector256.LoadUnsafe(ref from, (nuint)x);
-                var alpha = pixels & opaque;
-                if (alpha == Vector256<uint>.Zero)
-                    continue;
-                if (alpha == opaque)
-                {
-                    pixels.StoreUnsafe(ref into, (nuint)x);
-                    continue;
-                }
-
-                // As Skia does it: red and blue, then alpha and green, each times its share in a lane of 16 bits.
-                var under = Vector256.LoadUnsafe(ref into, (nuint)x);
-                var share = whole - Vector256.ShiftRightLogical(pixels, 24);
-                share |= Vector256.ShiftLeft(share, 16);
-                var rb = Vector256.ShiftRightLogical((under & redBlue).AsUInt16() * share.AsUInt16(), 8).AsUInt32();
-                var ag = (Vector256.ShiftRightLogical(under.AsUInt16(), 8) * share.AsUInt16()).AsUInt32() & alphaGreen;
-                (pixels + (rb | ag)).StoreUnsafe(ref into, (nuint)x);
+                pixels.StoreUnsafe(ref into, (nuint)x);
+                continue;
             }
 
-            for (; x < row.Length; x++)
-            {
-                var pixel = source[x];
-                if (pixel >> 24 != 0)
-                    row[x] = pixel + Times(row[x], 256 - (pixel >> 24));
-            }
+            // As Skia does it: red and blue, then alpha and green, each times its share in a lane of 16 bits.
+            var under = Vector256.LoadUnsafe(ref into, (nuint)x);
+            var share = whole - Vector256.ShiftRightLogical(pixels, 24);
+            share |= Vector256.ShiftLeft(share, 16);
+            var rb = Vector256.ShiftRightLogical((under & redBlue).AsUInt16() * share.AsUInt16(), 8).AsUInt32();
+            var ag = (Vector256.ShiftRightLogical(under.AsUInt16(), 8) * share.AsUInt16()).AsUInt32() & alphaGreen;
+            (pixels + (rb | ag)).StoreUnsafe(ref into, (nuint)x);
+        }
+
+        for (; x < row.Length; x++)
+        {
+            var pixel = source[x];
+            if (pixel >> 24 != 0)
+                row[x] = pixel + Times(row[x], 256 - (pixel >> 24));
+        }
+    }
+
+    // Through an opacity, as Skia does it: the source times the opacity's share of 256 and the target times what the
+    // source lets through of it, added before they are brought back to bytes.
+    static void LayRow(ReadOnlySpan<uint> source, Span<uint> row, uint share)
+    {
+        var (redBlue, alphaGreen, shares) = (Vector256.Create(RedBlue), Vector256.Create(~RedBlue), Vector256.Create((ushort)share));
+        ref var from = ref MemoryMarshal.GetReference(source);
+        ref var into = ref MemoryMarshal.GetReference(row);
+        var x = 0;
+        for (; Vector256.IsHardwareAccelerated && x + 8 <= row.Length; x += 8)
+        {
+            var (pixels, under) = (Vector256.LoadUnsafe(ref from, (nuint)x), Vector256.LoadUnsafe(ref into, (nuint)x));
+            var through = Vector256.Create(0xFFFFu) - (Vector256.ShiftRightLogical(pixels, 24) * share);
+            through = Vector256.ShiftRightLogical(through + Vector256.ShiftRightLogical(through, 8), 8);
+            var lets = (through | Vector256.ShiftLeft(through, 16)).AsUInt16();
+            var rb = Vector256.ShiftRightLogical(((pixels & redBlue).AsUInt16() * shares) + ((under & redBlue).AsUInt16() * lets), 8).AsUInt32();
+            var ag = ((Vector256.ShiftRightLogical(pixels.AsUInt16(), 8) * shares) + (Vector256.ShiftRightLogical(under.AsUInt16(), 8) * lets)).AsUInt32();
+            (rb | (ag & alphaGreen)).StoreUnsafe(ref into, (nuint)x);
+        }
+
+        for (; x < row.Length; x++)
+        {
+            var (pixel, below) = (source[x], row[x]);
+            var through = 0xFFFF - ((pixel >> 24) * share);
+            through = (through + (through >> 8)) >> 8;
+            row[x] = ((((pixel & RedBlue) * share) + ((below & RedBlue) * through)) >> 8 & RedBlue)
+                | (((((pixel >> 8) & RedBlue) * share) + (((below >> 8) & RedBlue) * through)) & ~RedBlue);
         }
     }
 
@@ -329,6 +293,35 @@ static class Masking
     // Each byte of a pixel times a share of 256.
     static uint Times(uint pixel, uint share) =>
         (((pixel & RedBlue) * share) >> 8 & RedBlue) | (((pixel >> 8) & RedBlue) * share & ~RedBlue);
+}
+
+/// <summary>The parts of a rectangle that lie within each of the damage's rectangles, or the whole rectangle when there are none.</summary>
+ref struct Parts(SKRectI bounds, List<PixelRect>? within)
+{
+    int next;
+
+    public SKRectI Current { get; private set; }
+
+    public readonly Parts GetEnumerator() => this;
+
+    public bool MoveNext()
+    {
+        if (within is null)
+        {
+            Current = bounds;
+            return next++ == 0;
+        }
+
+        while (next < within.Count)
+        {
+            var rect = within[next++];
+            Current = SKRectI.Intersect(bounds, new SKRectI(rect.Left, rect.Top, rect.Right, rect.Bottom));
+            if (!Current.IsEmpty)
+                return true;
+        }
+
+        return false;
+    }
 }
 
 /// <summary>A mask of how much of each pixel a shape covers, its top left corner at a whole pixel of the screen.</summary>
