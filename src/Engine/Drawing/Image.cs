@@ -100,9 +100,9 @@ public class Image : Graphic
 
     internal override bool IsCopied => Fill == 1 && slot.Way == DrawingWay.PixelForPixel;
 
-    // A shape's mask is made for where it lies within its first pixel; any other sprite is copied to the nearest whole ones.
-    internal override Vector2? CopiedAt(Painter painter) =>
-        IsCopied && Sprite is { } sprite and not Shape.PlainSprite ? painter.CopiedAt(Fitted(painter.Box, sprite.NaturalSize), sprite) : null;
+    internal override Vector2? CopiedAt(Painter painter) => !IsCopied || Sprite is not { } sprite ? null
+        : sprite is Shape.PlainSprite ? painter.MaskedAt(Fitted(painter.Box, sprite.NaturalSize), sprite, slot)
+        : painter.CopiedAt(Fitted(painter.Box, sprite.NaturalSize), sprite);
 
     internal override Rect PixelBounds(Painter painter)
     {

@@ -139,6 +139,24 @@ sealed class Painter : IDisposable
         return new Vector2(MathF.Round(place.X), MathF.Round(place.Y));
     }
 
+    /// <summary>
+    /// The whole pixel of the screen at which a plain shape's box, drawn from the mask it was last drawn from, has its top
+    /// left corner; null for one drawn from its outline.
+    /// </summary>
+    public Vector2? MaskedAt(SKRect box, Sprite sprite, in RasterSlot slot)
+    {
+        if (slot.Way != DrawingWay.PixelForPixel || slot.Drawn is not { Key.IsMask: true } mask)
+            return null;
+
+        box.Inflate(sprite.Bleed, sprite.Bleed);
+        return MaskedAt(InPixels(box), mask);
+    }
+
+    // A mask is made for where the shape lies within its first pixel; moved since, it lands on the nearest whole pixels, as
+    // a copy of a raster does.
+    static Vector2 MaskedAt(in Rect place, Raster mask) =>
+        new(MathF.Round(place.X - mask.Key.Placing.M31), MathF.Round(place.Y - mask.Key.Placing.M32));
+
     /// <summary>Copies an image to whole pixels of the screen, through the paint's opacity and tint.</summary>
     public void CopyPixels(SKImage image, float left, float top)
     {
@@ -189,11 +207,11 @@ sealed class Painter : IDisposable
                 if (IsDamageInHole(shape, box))
                     return;
 
-                var place = InPixels(box);
+                var corner = MaskedAt(InPixels(box), mask);
                 var coverage = mask.Pixels!;
                 Masking.Draw(screenPixels!.GetPixelSpan<uint>(), screenPixels.Width, screenPixels.Height, screenPixels.RowBytes / 4,
                     coverage.GetPixelSpan<byte>(), coverage.Width, coverage.Height, coverage.RowBytes,
-                    (int)MathF.Floor(place.X) - RasterKey.MaskEdge, (int)MathF.Floor(place.Y) - RasterKey.MaskEdge,
+                    (int)corner.X - RasterKey.MaskEdge, (int)corner.Y - RasterKey.MaskEdge,
                     Masking.Premultiplied(Paint.Color), Canvas.DeviceClipBounds, DamageRects);
                 return;
             }
@@ -391,17 +409,22 @@ sealed class Painter : IDisposable
 
     // Skia softens a shape's edges a shade differently wherever a clip cuts it, so a large one at rest in the window is
     // drawn from a mask of how much of each pixel it covers, in its colour, which any clip of whole pixels cuts the same:
-    // a frame then draws it again only within the damage. One that moves, grows or shrinks is drawn from its outline, a
-    // frame after which it is drawn again whole from its mask. Stills, and shapes within softened clips, are drawn from
-    // outlines alone.
+    // a frame then draws it again only within the damage. One that moves keeps its mask; one that grows or shrinks is
+    // drawn from its outline, a frame after which it is drawn again whole from a mask. Stills, and shapes within softened
+    // clips, are drawn from outlines alone.
     Raster? MaskOf(Shape.PlainSprite shape, SKRect box, ref RasterSlot slot)
     {
         if (isAgain)
             return slot.Way == DrawingWay.PixelForPixel && slot.Drawn?.Image is not null ? slot.Drawn : null;
 
+        // A still, or a drawing that is not the window's, leaves the slot as the window's frames left it: a mask that a move
+        // kept may no longer lie where the shape does, and the window goes on showing it so.
+        if (isStill || screenPixels is null)
+            return null;
+
         // A slot made for one drawing alone, as each particle's is, remembers nothing from frame to frame.
         var place = InPixels(box);
-        if (isStill || slot.ShownPixels == -Vector2.One || screenPixels is null || SoftClips > 0 || !Canvas.IsClipRect || shape.IsRectangle || Matrix is not ({ M12: 0, M21: 0 } or { M11: 0, M22: 0 })
+        if (slot.ShownPixels == -Vector2.One || SoftClips > 0 || !Canvas.IsClipRect || shape.IsRectangle || Matrix is not ({ M12: 0, M21: 0 } or { M11: 0, M22: 0 })
             || place.Width * place.Height < MaskedArea
             || Math.Max(place.Width, place.Height) > LargestRasterSide - 2 * RasterKey.MaskEdge - 1)
         {
@@ -409,13 +432,24 @@ sealed class Painter : IDisposable
             return null;
         }
 
-        // Where it lies within its first pixel, and its size: only a move by whole pixels, or a quarter turn, keeps its mask.
+        // Where it lies within its first pixel, and its size.
         var (left, top) = (MathF.Floor(place.X), MathF.Floor(place.Y));
         var (within, size) = (new Vector2(place.X - left, place.Y - top), new Vector2(place.Width, place.Height));
-        // A shape that comes, or changes once from rest, takes a new mask at once; one that goes on changing, its outline.
         var isSame = slot.ShownPixels == size && slot.Within == within;
+        // A shape that comes, or changes once from rest, takes a new mask at once; one that goes on changing, its outline.
         var isSteady = isSame || slot.Way == DrawingWay.None || slot.StillFrames > 0;
         (slot.ShownPixels, slot.Within, slot.StillFrames) = (size, within, isSame ? Math.Min(slot.StillFrames + 1, FramesToSettle) : 0);
+
+        // One that moves keeps its mask, as a raster is kept and copied to the nearest whole pixels: so a pin that bobs
+        // stays with the lantern it holds, and one let go of is made again just as it was. A new size or turn takes a new one.
+        if (slot.Way == DrawingWay.PixelForPixel && slot.Drawn is { Key: var made } kept
+            && made == new RasterKey(shape, box.Size, made.Pixels, SKColors.White, Placing: Matrix with { M31 = made.Placing.M31, M32 = made.Placing.M32 }))
+        {
+            if (kept.Image is null)
+                slot.Drawn = slot.Raster = kept = rasters.Get(made);
+            return kept;
+        }
+
         if (!isSteady)
         {
             (slot.Way, slot.Drawn, slot.Raster) = (DrawingWay.Outlines, null, null);

@@ -363,14 +363,55 @@ public sealed class DamageTests : IDisposable
         Assert.True(backdrop.IsCopied);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_picture_that_drifts_by_less_than_a_pixel_a_frame_draws_only_in_the_frames_that_bring_it_to_another(bool isPicture)
+    [Fact]
+    public void A_picture_or_a_shape_that_drifts_by_less_than_a_pixel_a_frame_draws_only_in_the_frames_that_bring_it_to_another()
     {
-        // A picture is copied to the nearest whole pixels, as the letter being spelt bobs; a shape's mask is made for
-        // where it lies within its first pixel, so each step of a shape draws it anew.
-        var drifting = new Image(isPicture ? Shape.Gradient(Red, Blue) : Shape.Rounded(12), isPicture ? Color.White : Red).Sized(90).At(-100, 50);
+        // A picture is copied to the nearest whole pixels, as the letter being spelt bobs. A shape keeps the mask it was made
+        // with, for where it lay within its first pixel, and lands on the nearest whole pixels too: made at whole pixels, it
+        // moves in the same frames as a picture, as the map's pin does with the lantern it holds.
+        var picture = Drift(new Image(Shape.Gradient(Red, Blue)), within: 0);
+        Assert.InRange(picture.Count, 7, 9);
+        Assert.Equal(picture, Drift(new Image(Shape.Rounded(12), Red), within: 0));
+
+        // Made a little way into its first pixel, on either side of its middle, it comes to rest whole pixels away as a
+        // still, drawn from its outline, shows it there.
+        foreach (var within in new[] { 0.3f, 0.7f })
+        {
+            Drift(new Image(Shape.Rounded(12), Red), within);
+            var (worst, apart) = AgainstStill();
+            Assert.True(worst <= 2 && apart == 0, $"The shape made {within} into its pixel differs from a still by up to {worst}, in {apart} bytes by more than 2.");
+        }
+    }
+
+    [Fact]
+    public void A_shape_moved_less_than_a_pixel_under_a_looping_motion_stays_as_drawn_through_a_still_of_the_screen()
+    {
+        // The panel drifts 0.4 of a pixel and its mask stays where it was, while what lies under the picture that swings
+        // across its edges is kept; a still, drawn as a picture of the screen is, then leaves the panel as the window drew it, in the screen's
+        // memory and in what is kept. Every frame is checked against the frame drawn whole.
+        var panel = new Image(Shape.Rounded(40), Blue.WithAlpha(0.8f)).Sized(700, 500).At(0, -100);
+        var swinging = new Image(Shape.Gradient(Red, Blue)).Sized(300).At(0, -60);
+        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), panel, swinging).Stretched());
+        Draw();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            if (frame < 4)
+                panel.X += 0.1f * Display.CanvasWidth / Display.Width;
+            if (frame == 60)
+                AgainstStill();
+            swinging.X = 400 * MathF.Sin(Clock.Frame * 0.2f);
+            stage.Step();
+            Draw();
+        }
+    }
+
+    // Shows an image at rest, then has it drift a fifth of a pixel a frame, 8 pixels in all, each frame checked against the
+    // frame drawn whole: the frames of the drift that drew anything.
+    List<int> Drift(Image drifting, float within)
+    {
+        stage.Restart();
+        var pixel = Display.CanvasWidth / Display.Width;
+        drifting.Sized(180).At(-100, 50 + (within * pixel));
         stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), drifting,
             new Image(Shape.Rounded(10), Color.White.WithAlpha(0.6f)).Sized(60).At(-100, 80)).Stretched());
         for (var frame = 0; frame < 10; frame++)
@@ -379,19 +420,18 @@ public sealed class DamageTests : IDisposable
             Draw();
         }
 
-        // A fifth of a pixel a frame, 8 pixels in all; every frame is checked against the frame drawn whole.
-        var drawnIn = 0;
+        List<int> drawnIn = [];
         for (var frame = 0; frame < 40; frame++)
         {
-            drifting.Y += 0.2f * Display.CanvasWidth / Display.Width;
+            drifting.Y += 0.2f * pixel;
             stage.Step();
-            drawnIn += Draw().Count > 0 ? 1 : 0;
+            if (Draw().Count > 0)
+                drawnIn.Add(frame);
         }
 
-        if (isPicture)
-            Assert.InRange(drawnIn, 7, 9);
-        else
-            Assert.Equal(40, drawnIn);
+        stage.Step();
+        Assert.Empty(Draw());
+        return drawnIn;
     }
 
     [Theory]
