@@ -62,9 +62,10 @@ public abstract class Graphic : Node
 
     /// <summary>
     /// Adds to the damage the pixels that it covered and those that it covers now, within its clip. One that draws many
-    /// small things far apart adds each of them.
+    /// small things far apart adds each of them; where it shows as it did, in the same place, order, opacity and clips,
+    /// only its own look changed, and of those things only the ones that changed need be drawn again.
     /// </summary>
-    internal virtual void AddDamage(Damage damage, in Rect before, in Rect now, in Rect clip)
+    internal virtual void AddDamage(Damage damage, in Rect before, in Rect now, in Rect clip, bool isOnlyItsLook)
     {
         damage.Add(before);
         damage.Add(now);

@@ -149,12 +149,12 @@ public class Image : Graphic
     /// An outline that keeps its place while its look changes, such as one that glows and fades, draws again only along its
     /// sides, and what it surrounds is left as it is.
     /// </summary>
-    internal override void AddDamage(Damage damage, in Rect before, in Rect now, in Rect clip)
+    internal override void AddDamage(Damage damage, in Rect before, in Rect now, in Rect clip, bool isOnlyItsLook)
     {
         var (bounds, side, line) = (ringBounds, ringPixels, ringLine);
         if (!wasRing || before != now || 2 * side >= Math.Min(bounds.Width, bounds.Height))
         {
-            base.AddDamage(damage, before, now, clip);
+            base.AddDamage(damage, before, now, clip, isOnlyItsLook);
             return;
         }
 

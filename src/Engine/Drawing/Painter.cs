@@ -62,6 +62,9 @@ sealed class Painter : IDisposable
 
     public float Alpha { get; private set; }
 
+    /// <summary>Whether it draws a still picture, which has no later frame, rather than a frame of the window.</summary>
+    public bool IsStill => isStill;
+
     /// <summary>
     /// The pixels that a frame drawn in part draws again. Skia softens edges and samples scaled rasters a shade differently
     /// where a clip cuts through them, so only what it draws the same whatever the clip is confined to them: copies pixel for
@@ -742,6 +745,7 @@ sealed class Painter : IDisposable
     Raster ChooseRaster(Sprite sprite, SKSize box, Vector2 shown, SKColor tint, ref RasterSlot slot)
     {
         var held = slot.Raster is { Image: not null } raster && raster.Key.Sprite == sprite && raster.Key.Tint == tint ? raster : null;
+        var isForOneDrawing = slot.ShownPixels == -Vector2.One;
         var unchanged = Vector2.DistanceSquared(shown, slot.ShownPixels) < 0.0001f;
         var unscaled = new Vector2(box.Width, box.Height) * CanvasToPixels.M11;
         var appearsAtRest = held is null && shown.X > unscaled.X / 2;
@@ -753,8 +757,9 @@ sealed class Painter : IDisposable
             return held;
         if (slot.StillFrames == FramesToSettle)
             return slot.Raster = rasters.Get(exact);
-        // One of exactly the size, such as one painted ahead for it, serves even while it grows.
-        if (rasters.Find(exact) is { } ready)
+        // One of exactly the size, such as one painted ahead for it, serves even while it grows; but a particle is drawn from
+        // its own, whatever else is kept, so that one that keeps its size and place draws the same pixels in every frame.
+        if (!isForOneDrawing && rasters.Find(exact) is { } ready)
             return slot.Raster = ready;
         if (held is not null && shown.X <= held.Key.Pixels.Width * MostMagnification && shown.Y <= held.Key.Pixels.Height * MostMagnification)
             return held;

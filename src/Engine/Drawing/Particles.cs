@@ -9,14 +9,20 @@ public sealed class Particles : Graphic
     const float GrowingShare = 0.12f;
     const float FadingShare = 0.35f;
 
+    static readonly List<Seen> Nothing = [];
+
     readonly List<Particle> alive = [];
 
-    // The pixels of each particle in the last two surveys of the screen.
-    List<Rect> pieces = [];
-    List<Rect> lastPieces = [];
+    // Each particle as the screen shows it, and as the survey now finds it: where and how it is drawn, and its pixels.
+    List<Seen> shown = [];
+    List<Seen> found = [];
+    Matrix3x2? space;
+    int looks;
+    int foundAt = -1;
     float emittingFor;
     float owed;
     int moves;
+    int born;
 
     public Particles(Sprite? sprite)
     {
@@ -81,34 +87,42 @@ public sealed class Particles : Graphic
         if (Sprite is null || alive.Count == 0)
             return;
 
-        var space = LeavesTrail ? Matrix3x2.CreateScale(1, -1) * painter.CanvasToPixels : painter.Matrix;
+        var space = SpaceOf(painter);
         var box = SKRect.Create(-Side.Max / 2, -Side.Max / 2, Side.Max, Side.Max);
         foreach (var particle in CollectionsMarshal.AsSpan(alive))
         {
-            var age = particle.Age / particle.Lifetime;
-            var scale = particle.Side / Side.Max * Math.Min(1, age / GrowingShare);
-            painter.Matrix = Matrix3x2.CreateScale(scale, scale * Slimness) * Matrix3x2.CreateRotation(particle.Angle)
-                * Matrix3x2.CreateTranslation(particle.Place.X, -particle.Place.Y) * space;
+            painter.Matrix = MatrixOf(particle, space, painter.IsStill);
             var slot = painter.SlotFor(Sprite, Side.Max, particle.Color);
-            painter.DrawSprite(Sprite, box, particle.Color.WithAlpha(particle.Color.A * Color.A * Math.Min(1, (1 - age) / FadingShare)), ref slot);
+            painter.DrawSprite(Sprite, box, particle.Color.WithAlpha(OpacityOf(particle)), ref slot);
         }
     }
 
+    // Where and how each particle is drawn: one that drifts by less than a pixel a frame, at its full size, draws the same
+    // pixels in most frames, and only those that change are drawn again.
     internal override void AddLook(ref HashCode look)
     {
         base.AddLook(ref look);
-        look.Add(moves);
+        looks++;
         look.Add(alive.Count);
+        if (space is not { } known)
+        {
+            look.Add(moves);
+            return;
+        }
+
+        foreach (var particle in CollectionsMarshal.AsSpan(alive))
+            look.Add(LookOf(particle, known));
     }
 
     internal override Rect PixelBounds(Painter painter)
     {
-        (lastPieces, pieces) = (pieces, lastPieces);
-        pieces.Clear();
+        foundAt = looks;
+        found.Clear();
         if (Sprite is null || alive.Count == 0)
             return default;
 
-        var space = LeavesTrail ? Matrix3x2.CreateScale(1, -1) * painter.CanvasToPixels : painter.Matrix;
+        var space = SpaceOf(painter);
+        this.space = space;
         var reach = new Vector2(Side.Max * MathF.Max(1, Slimness) * MathF.Sqrt(2) / 2 + Sprite.Bleed);
         var scale = new Vector2(space.M11, space.M12).Length();
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
@@ -116,25 +130,75 @@ public sealed class Particles : Graphic
         {
             var place = Vector2.Transform(new Vector2(particle.Place.X, -particle.Place.Y), space);
             var size = reach * scale * particle.Side / Side.Max + new Vector2(2);
-            pieces.Add(new Rect(place - size, 2 * size));
+            found.Add(new Seen(particle.Born, LookOf(particle, space), new Rect(place - size, 2 * size)));
             (low, high) = (Vector2.Min(low, place - size), Vector2.Max(high, place + size));
         }
 
         return new Rect(low, high - low);
     }
 
-    // Each particle where it was and where it is.
-    internal override void AddDamage(Damage damage, in Rect before, in Rect now, in Rect clip)
+    // Each particle that changed, where it was and where it is; one that is born or dies, where it is or was. Both lists
+    // keep the order of birth.
+    internal override void AddDamage(Damage damage, in Rect before, in Rect now, in Rect clip, bool isOnlyItsLook)
     {
-        if (before.Width > 0)
+        // A survey asks for a graphic's look, then for its pixels where it does not show just as it did.
+        var isFound = foundAt == looks;
+        var was = before.Width > 0 ? shown : Nothing;
+        if (!isOnlyItsLook || !isFound)
         {
-            foreach (var piece in lastPieces)
-                damage.Add(Renderer.Within(piece, clip));
+            // Moved, faded, clipped or drawn in another order: each particle is drawn again where it was and where it is.
+            foreach (var piece in was)
+                damage.Add(Renderer.Within(piece.Piece, clip));
+            foreach (var piece in isFound ? found : shown)
+                damage.Add(Renderer.Within(piece.Piece, clip));
+            if (isFound)
+                (shown, found) = (found, shown);
+            return;
         }
 
-        foreach (var piece in pieces)
-            damage.Add(Renderer.Within(piece, clip));
+        var (i, j) = (0, 0);
+        while (i < was.Count || j < found.Count)
+        {
+            var (old, fresh) = (i < was.Count ? was[i] : default, j < found.Count ? found[j] : default);
+            if (i < was.Count && j < found.Count && old.Born == fresh.Born)
+            {
+                if (old.Look != fresh.Look)
+                {
+                    damage.Add(Renderer.Within(old.Piece, clip));
+                    damage.Add(Renderer.Within(fresh.Piece, clip));
+                }
+
+                (i, j) = (i + 1, j + 1);
+            }
+            else if (j >= found.Count || (i < was.Count && old.Born < fresh.Born))
+            {
+                damage.Add(Renderer.Within(old.Piece, clip));
+                i++;
+            }
+            else
+            {
+                damage.Add(Renderer.Within(fresh.Piece, clip));
+                j++;
+            }
+        }
+
+        (shown, found) = (found, shown);
     }
+
+    Matrix3x2 SpaceOf(Painter painter) => LeavesTrail ? Matrix3x2.CreateScale(1, -1) * painter.CanvasToPixels : painter.Matrix;
+
+    float OpacityOf(in Particle particle) => particle.Color.A * Color.A * Math.Min(1, (1 - (particle.Age / particle.Lifetime)) / FadingShare);
+
+    // In the window a particle lands on whole pixels, as a copy of a raster does; a still shows it where it is.
+    Matrix3x2 MatrixOf(in Particle particle, in Matrix3x2 space, bool isStill)
+    {
+        var scale = particle.Side / Side.Max * Math.Min(1, particle.Age / particle.Lifetime / GrowingShare);
+        var matrix = Matrix3x2.CreateScale(scale, scale * Slimness) * Matrix3x2.CreateRotation(particle.Angle)
+            * Matrix3x2.CreateTranslation(particle.Place.X, -particle.Place.Y) * space;
+        return isStill ? matrix : matrix with { M31 = MathF.Round(matrix.M31), M32 = MathF.Round(matrix.M32) };
+    }
+
+    int LookOf(in Particle particle, in Matrix3x2 space) => HashCode.Combine(particle.Born, MatrixOf(particle, space, isStill: false), OpacityOf(particle), particle.Color);
 
     static float Roll((float Min, float Max) range) => Dice.Between(range.Min, range.Max);
 
@@ -151,6 +215,7 @@ public sealed class Particles : Graphic
             Side = Roll(Side),
             Lifetime = Roll(Lifetime),
             Color = Dice.Pick(Colors),
+            Born = born++,
         });
     }
 
@@ -178,7 +243,10 @@ public sealed class Particles : Graphic
         public Vector2 Place, Velocity;
         public float Angle, Spin, Side, Age, Lifetime;
         public Color Color;
+        public int Born;
     }
+
+    readonly record struct Seen(int Born, int Look, Rect Piece);
 
     sealed class Driver(Particles particles) : Component
     {

@@ -436,11 +436,13 @@ public sealed class Renderer : IDisposable
             // Drawn in another order than before, it may now show over what it lay under, or under what it lay over.
             var isReordered = last.Order < highestOrder;
             highestOrder = Math.Max(highestOrder, last.Order);
-            now.Changed = isReordered || !graphic.IsSettled || ((last.Matrix != now.Matrix || last.Rect != now.Rect) && !IsCopiedAlike(graphic, last, now))
-                || last.Alpha != now.Alpha || last.Clip != now.Clip || last.Look != now.Look;
+            var isMoved = (last.Matrix != now.Matrix || last.Rect != now.Rect) && !IsCopiedAlike(graphic, last, now);
+            var isOnlyItsLook = !isReordered && graphic.IsSettled && last.Matrix == now.Matrix && last.Rect == now.Rect && last.Alpha == now.Alpha
+                && last.Clip == now.Clip;
+            now.Changed = isReordered || !graphic.IsSettled || isMoved || last.Alpha != now.Alpha || last.Clip != now.Clip || last.Look != now.Look;
             (damage.AddsLow, damage.AddsOrder) = (now.Changed && (!isPastUnder || last.Order <= underWas), now.Order);
             if (now.Changed)
-                graphic.AddDamage(damage, last.Bounds, now.Bounds, clipBounds);
+                graphic.AddDamage(damage, last.Bounds, now.Bounds, clipBounds, isOnlyItsLook);
             // One that changed places with another may now lie under what it lay over without either having changed, where
             // no damage shows it: what is kept is of no more use.
             isUnderLost |= isReordered;
@@ -448,7 +450,7 @@ public sealed class Renderer : IDisposable
         else
         {
             (now.Changed, damage.AddsLow, damage.AddsOrder) = (true, !isPastUnder, now.Order);
-            graphic.AddDamage(damage, default, now.Bounds, clipBounds);
+            graphic.AddDamage(damage, default, now.Bounds, clipBounds, isOnlyItsLook: false);
         }
 
         changesUnder |= damage.AddsLow;

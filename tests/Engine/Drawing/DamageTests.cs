@@ -208,6 +208,32 @@ public sealed class DamageTests : IDisposable
         Assert.Empty(Draw());
     }
 
+    [Fact]
+    public void Sparkles_that_drift_by_less_than_a_pixel_a_frame_draw_again_only_where_one_comes_to_other_pixels()
+    {
+        // Two seconds of life, a tenth of it growing and a third fading, and in between some 0.08 of a pixel a frame: there
+        // most frames draw nothing, and none draws more than the particles that changed; but all of them draw again when
+        // the node that holds them fades. Every frame is checked against the frame drawn whole.
+        var sparkles = new Particles(Shape.Gradient(Red, Blue)) { Burst = 4, Lifetime = (2, 2), Speed = (10, 10), Side = (40, 40) }.Sized(600);
+        var holder = new Node("", sparkles).Stretched();
+        stage.Show(new Node("", new Image(Shape.Box, Color.Rgb(40, 60, 80)).Stretched(), holder).Stretched());
+        Draw();
+        var (between, drawnBetween) = (0, 0);
+        for (var frame = 1; frame <= 130; frame++)
+        {
+            holder.Alpha = frame is 75 or 76 ? 0.9f : 1;
+            stage.Step();
+            var drawn = Draw();
+            Assert.True(drawn.Count <= 8, $"Frame {frame} drew {drawn.Count} rectangles for 4 sparkles.");
+            if (frame is >= 20 and <= 70)
+                (between, drawnBetween) = (between + 1, drawnBetween + (drawn.Count > 0 ? 1 : 0));
+        }
+
+        Assert.True(drawnBetween < between / 2, $"Sparkles at their full size drew in {drawnBetween} of {between} frames.");
+        stage.Step();
+        Assert.Empty(Draw());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
