@@ -19,6 +19,9 @@ sealed class Painter : IDisposable
     const long MostRasterBytes = 40L << 20;
     const float LargeArea = 200 * 200;
     const float MaskedArea = 64 * 64;
+
+    // The most, in pixels, that a shape drawn from its mask may move from one frame that draws it to the next and keep it.
+    const float MostDrift = 2;
     const float SameShape = 1e-5f;
     const float EdgePixels = 2;
 
@@ -441,11 +444,14 @@ sealed class Painter : IDisposable
         var isSame = slot.ShownPixels == size && slot.Within == within;
         // A shape that comes, or changes once from rest, takes a new mask at once; one that goes on changing, its outline.
         var isSteady = isSame || slot.Way == DrawingWay.None || slot.StillFrames > 0;
-        (slot.ShownPixels, slot.Within, slot.StillFrames) = (size, within, isSame ? Math.Min(slot.StillFrames + 1, FramesToSettle) : 0);
+        var drift = Vector2.Abs(place.Corner - slot.Corner);
+        (slot.ShownPixels, slot.Within, slot.Corner, slot.StillFrames) = (size, within, place.Corner, isSame ? Math.Min(slot.StillFrames + 1, FramesToSettle) : 0);
 
-        // One that moves keeps its mask, as a raster is kept and copied to the nearest whole pixels: so a pin that bobs
-        // stays with the lantern it holds, and one let go of is made again just as it was. A new size or turn takes a new one.
-        if (slot.Way == DrawingWay.PixelForPixel && slot.Drawn is { Key: var made } kept
+        // One that drifts or bobs keeps its mask, as a raster is kept and copied to the nearest whole pixels: so a pin that
+        // bobs stays with the lantern it holds, and one let go of is made again just as it was. One that sweeps across the
+        // screen, as the map's tokens do when it is flung, changes all its pixels in every frame anyway, and is drawn from
+        // its outline, which costs less for a large shape than its mask; a new size or turn takes a new one.
+        if (slot.Way == DrawingWay.PixelForPixel && drift.X <= MostDrift && drift.Y <= MostDrift && slot.Drawn is { Key: var made } kept
             && made == new RasterKey(shape, box.Size, made.Pixels, SKColors.White, Placing: Matrix with { M31 = made.Placing.M31, M32 = made.Placing.M32 }))
         {
             if (kept.Image is null)

@@ -104,8 +104,9 @@ struct RasterSlot
     /// <summary>Its size in pixels in the last frame that found it just off the screen.</summary>
     public Vector2 NearPixels;
 
-    /// <summary>For a plain shape, where within its first pixel the last frame placed it.</summary>
+    /// <summary>For a plain shape, where within its first pixel the last frame placed it, and where its box's corner lay.</summary>
     public Vector2 Within;
+    public Vector2 Corner;
 
     /// <summary>How the last frame that showed it drew it: which way, from which raster, through which tint.</summary>
     public DrawingWay Way;
