@@ -15,6 +15,7 @@ static class Idle
     // runs most for some seconds after it is reached.
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
     static readonly TimeSpan BetweenKeys = TimeSpan.FromSeconds(0.35);
+    static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(Player.FrameSeconds);
 
     public static double Title((int, int) screen) => CpuOf(screen, game => game.Wait(3));
 
@@ -35,9 +36,22 @@ static class Idle
         using var woken = new AutoResetEvent(false);
         using var easel = new Easel(screen);
         using var game = new TestGame(new GameOptions { Screen = screen }.OnLevel(Level));
-        reach(game);
 
-        // The first frames draw whole, and the rasters of what moves are made.
+        // The way there is played as the window plays it, each frame drawn and in its own time, with the art read and the
+        // screens compiled on worker threads meanwhile; played flat out and undrawn, it left the frame loop's and the
+        // renderer's code to be compiled again while the screen was measured, which the window had long done by then.
+        GameRun.WarmUp();
+        game.AfterFrame = took =>
+        {
+            var drawing = Stopwatch.StartNew();
+            easel.Present();
+            if (FrameTime - took - drawing.Elapsed is { Ticks: > 0 } rest)
+                Thread.Sleep(rest);
+        };
+        reach(game);
+        game.AfterFrame = null;
+
+        // While it settles, the rasters of what moves are made.
         game.Stage.Woken = () => woken.Set();
         var loop = new FrameLoop(game.Stage, rest => Thread.Sleep(rest));
         var calendar = game.Calendar.Now;
