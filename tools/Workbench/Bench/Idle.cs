@@ -21,7 +21,10 @@ static class Idle
 
     public static double Map((int, int) screen) => CpuOf(screen, game => game.OpenMenu().Wait(2));
 
-    /// <summary>The settings, once the extra levels have been looked at and their tab's badge has gone: nothing moves there.</summary>
+    /// <summary>
+    /// The settings, once the extra levels have been looked at and their tab's badge has gone: nothing moves there but the
+    /// banner, which fades from one campaign to the next every twelve seconds.
+    /// </summary>
     public static double Settings((int, int) screen) =>
         CpuOf(screen, game => game.OpenMenu().OpenTab(ButtonScreen.More).OpenTab(ButtonScreen.Settings).Wait(2));
 
