@@ -22,6 +22,7 @@ sealed class Painter : IDisposable
 
     // The most, in pixels, that a shape drawn from its mask may move from one frame that draws it to the next and keep it.
     const float MostDrift = 2;
+    const float SameSize = 1e-3f;
     const float SameShape = 1e-5f;
     const float EdgePixels = 2;
 
@@ -442,9 +443,11 @@ sealed class Painter : IDisposable
         var (left, top) = (MathF.Floor(place.X), MathF.Floor(place.Y));
         var (within, size) = (new Vector2(place.X - left, place.Y - top), new Vector2(place.Width, place.Height));
         var isSame = slot.ShownPixels == size && slot.Within == within;
-        // A shape that comes, or changes once from rest, takes a new mask at once; one that goes on changing, its outline.
-        var isSteady = isSame || slot.Way == DrawingWay.None || slot.StillFrames > 0;
         var drift = Vector2.Abs(place.Corner - slot.Corner);
+        var isDrifting = drift.X <= MostDrift && drift.Y <= MostDrift && Vector2.Abs(size - slot.ShownPixels) is { X: <= SameSize, Y: <= SameSize };
+        // A shape that comes, or changes once from rest, takes a new mask at once, and so does one that slows to a drift at
+        // its size after a sweep, as a bouncing pin does after each fall; one that goes on changing otherwise, its outline.
+        var isSteady = isSame || isDrifting || slot.Way == DrawingWay.None || slot.StillFrames > 0;
         (slot.ShownPixels, slot.Within, slot.Corner, slot.StillFrames) = (size, within, place.Corner, isSame ? Math.Min(slot.StillFrames + 1, FramesToSettle) : 0);
 
         // One that drifts or bobs keeps its mask, as a raster is kept and copied to the nearest whole pixels: so a pin that

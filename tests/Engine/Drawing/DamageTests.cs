@@ -407,6 +407,11 @@ public sealed class DamageTests : IDisposable
             var (worst, apart) = AgainstStill();
             Assert.True(worst <= 2 && apart == 0, $"The shape made {within} into its pixel differs from a still by up to {worst}, in {apart} bytes by more than 2.");
         }
+
+        // Swept two and a half pixels a frame first, as a bouncing pin falls, it is drawn from its outline meanwhile, and takes
+        // a mask again as it slows to a drift.
+        var swept = Drift(new Image(Shape.Rounded(12), Red), within: 0, sweep: 2.5f);
+        Assert.True(swept.Count is >= 7 and <= 9, $"It drew in {swept.Count} of the 40 frames of its drift.");
     }
 
     [Fact]
@@ -431,9 +436,9 @@ public sealed class DamageTests : IDisposable
         }
     }
 
-    // Shows an image at rest, then has it drift a fifth of a pixel a frame, 8 pixels in all, each frame checked against the
-    // frame drawn whole: the frames of the drift that drew anything.
-    List<int> Drift(Image drifting, float within)
+    // Shows an image at rest, then has it sweep some pixels a frame for three frames, if asked, and drift a fifth of a pixel
+    // a frame, 8 pixels in all, each frame checked against the frame drawn whole: the frames of the drift that drew anything.
+    List<int> Drift(Image drifting, float within, float sweep = 0)
     {
         stage.Restart();
         var pixel = Display.CanvasWidth / Display.Width;
@@ -442,6 +447,13 @@ public sealed class DamageTests : IDisposable
             new Image(Shape.Rounded(10), Color.White.WithAlpha(0.6f)).Sized(60).At(-100, 80)).Stretched());
         for (var frame = 0; frame < 10; frame++)
         {
+            stage.Step();
+            Draw();
+        }
+
+        for (var frame = 0; frame < 3 && sweep > 0; frame++)
+        {
+            drifting.Y += sweep * pixel;
             stage.Step();
             Draw();
         }
